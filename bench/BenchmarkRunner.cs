@@ -1,0 +1,20 @@
+namespace SwimRace.Bench;
+
+/// Runs one named benchmark; each prints one line per figure as "name: value unit".
+internal static class BenchmarkRunner
+{
+    private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.Ordinal)
+    {
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var benchmark))
+        {
+            Console.Error.WriteLine("usage: bench NAME [options]");
+            Console.Error.WriteLine("benchmarks: " + string.Join(", ", Benchmarks.Keys.Order()));
+            return 2;
+        }
+        return benchmark(args[1..]);
+    }
+}

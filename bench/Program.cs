@@ -1,0 +1,3 @@
+using SwimRace.Bench;
+
+return BenchmarkRunner.Run(args);

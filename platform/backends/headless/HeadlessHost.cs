@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace SwimRace.Platform;
+
+/// Runs an engine without a window for tests and tools: a frame is a call, time advances a fixed amount per frame,
+/// the pointer is scripted and the log is captured. Without a data folder it uses a throwaway one, deleted on dispose.
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly string? _ownedDataFolder;
+
+    /// Makes an engine on a headless backend; call <see cref="Start(int)"/> or build objects directly in the empty scene.
+    public HeadlessHost(BuildList? buildList = null, int seed = 1, string? dataFolder = null, double frameSeconds = 1.0 / 60.0, Func<DateTime>? wallClock = null, AppInfo? app = null)
+    {
+        if (dataFolder is null)
+        {
+            _ownedDataFolder = Path.Combine(Path.GetTempPath(), "swimrace-test-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_ownedDataFolder);
+            dataFolder = _ownedDataFolder;
+        }
+        Backend = new HeadlessBackend(frameSeconds);
+        Engine = new Engine(new EngineOptions
+        {
+            Backend = Backend,
+            BuildList = buildList ?? new BuildList([]),
+            PersistentDataPath = dataFolder,
+            Seed = seed,
+            WallClock = wallClock,
+            App = app,
+            LogToStandardError = false,
+        });
+        Engine.Log.MessageLogged += Messages.Add;
+        Backend.Open(Engine);
+    }
+
+    /// The engine under test.
+    public Engine Engine { get; }
+
+    /// The headless backend, for the screen size and the scripted pointer.
+    public HeadlessBackend Backend { get; }
+
+    /// Every engine-log message so far.
+    public List<LogMessage> Messages { get; } = new();
+
+    /// The persistent data folder the engine uses.
+    public string DataFolder => Engine.App.PersistentDataPath;
+
+    /// Builds the scene at <paramref name="buildIndex"/> at once; false when there is none.
+    public bool Start(int buildIndex) => Engine.Start(buildIndex);
+
+    /// Builds the scene named <paramref name="name"/> at once; false when there is none.
+    public bool Start(string name) => Engine.Start(name);
+
+    /// Runs <paramref name="count"/> frames.
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count && !Engine.HasQuit; i++) Engine.RunFrame();
+    }
+
+    /// Runs frames until at least <paramref name="seconds"/> of real (unscaled) time have passed.
+    public void Seconds(double seconds)
+    {
+        var end = Engine.Clock.UnscaledTime + seconds - 1e-9;
+        while (Engine.Clock.UnscaledTime < end && !Engine.HasQuit) Engine.RunFrame();
+    }
+
+    /// Runs frames until <paramref name="condition"/> holds, at most <paramref name="maxFrames"/>; true when it came to hold.
+    public bool Until(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames && !Engine.HasQuit; i++)
+        {
+            if (condition()) return true;
+            Engine.RunFrame();
+        }
+        return condition();
+    }
+
+    /// Puts the pointer down at a screen position (pixels from the bottom left); it counts from the next frame.
+    public void PointerDown(float x, float y)
+    {
+        Backend.PointerPosition = new Vector2(x, y);
+        Backend.PointerHeld = true;
+    }
+
+    /// Moves the pointer.
+    public void PointerMove(float x, float y) => Backend.PointerPosition = new Vector2(x, y);
+
+    /// Lifts the pointer; it counts from the next frame.
+    public void PointerUp() => Backend.PointerHeld = false;
+
+    /// A press in one frame and the release in the next.
+    public void Tap(float x, float y)
+    {
+        PointerDown(x, y);
+        Frames(1);
+        PointerUp();
+        Frames(1);
+    }
+
+    /// Errors and exceptions logged so far.
+    public IEnumerable<LogMessage> Errors => Messages.Where(m => m.Type is LogType.Error or LogType.Exception);
+
+    /// Disposes the engine and deletes the throwaway data folder.
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (_ownedDataFolder is not null && Directory.Exists(_ownedDataFolder))
+        {
+            try
+            {
+                Directory.Delete(_ownedDataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open by a lingering request; the temp folder is cleaned by the system later.
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace SwimRace.Platform;
+
+/// Wraps an exception thrown by a behaviour so that the log says whose it was.
+public sealed class BehaviourException(object context, Exception inner)
+    : Exception($"{Describe(context)}: {inner.Message}", inner)
+{
+    private static string Describe(object context) => context switch
+    {
+        Component component when !component.IsDestroyed => $"{component.GetType().Name} on '{component.SceneObject.Name}'",
+        Component component => component.GetType().Name,
+        _ => context.ToString() ?? "engine",
+    };
+}

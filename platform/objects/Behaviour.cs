@@ -1,0 +1,148 @@
+using System.Collections;
+
+namespace SwimRace.Platform;
+
+/// A component with a lifecycle that the frame loop drives.
+/// Order for one behaviour: <see cref="OnCreate"/> once when its object is first active,
+/// <see cref="OnEnabled"/>, <see cref="OnStart"/> before its first update or fixed step,
+/// then <see cref="OnUpdate"/> each frame and <see cref="OnFixedStep"/> each fixed step while it is active and enabled,
+/// <see cref="OnDisabled"/> and finally <see cref="OnDestroyed"/>.
+public abstract class Behaviour : Component
+{
+    private bool _created;
+    private bool _started;
+    private bool _enabledNotified;
+
+    internal bool IsStarted => _started;
+
+    /// Called once, when the behaviour first finds its object active: the place to look up other components.
+    protected virtual void OnCreate()
+    {
+    }
+
+    /// Called once before the first frame update or fixed step that reaches the behaviour.
+    protected virtual void OnStart()
+    {
+    }
+
+    /// Called once per frame while active and enabled.
+    protected virtual void OnUpdate()
+    {
+    }
+
+    /// Called once per fixed physics step while active and enabled.
+    protected virtual void OnFixedStep()
+    {
+    }
+
+    /// Called after the physics step in which a collider of this object started to overlap a trigger, or the reverse.
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// Called after the physics step in which such an overlap ended.
+    protected internal virtual void OnTriggerLeave(Collider other)
+    {
+    }
+
+    /// Called each time the behaviour becomes active and enabled.
+    protected virtual void OnEnabled()
+    {
+    }
+
+    /// Called each time the behaviour stops being active and enabled, and before it is destroyed.
+    protected virtual void OnDisabled()
+    {
+    }
+
+    /// Called once when the behaviour or its object is destroyed.
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// Called once when the app is about to quit, before anything is destroyed.
+    protected internal virtual void OnAppQuit()
+    {
+    }
+
+    /// Called when the app goes to the background (true) or comes back (false).
+    protected internal virtual void OnAppPause(bool paused)
+    {
+    }
+
+    /// Starts a timed routine owned by this behaviour. It runs at once up to its first wait.
+    /// It ends when it finishes, is stopped, or the behaviour is destroyed or its object deactivated.
+    public Routine StartRoutine(IEnumerator steps) => Engine.Routines.Start(this, steps);
+
+    /// Stops one routine of this behaviour; stopping a finished routine does nothing.
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this) routine.Stop();
+    }
+
+    /// Stops every routine this behaviour started.
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    internal void RunStartIfNeeded()
+    {
+        if (_started) return;
+        _started = true;
+        Engine.Guard(this, OnStart);
+    }
+
+    internal void RunUpdate() => Engine.Guard(this, OnUpdate);
+
+    internal void RunFixedStep() => Engine.Guard(this, OnFixedStep);
+
+    internal override void OnActivationChanged() => SyncLifecycle();
+
+    internal override Component CopyForTemplate()
+    {
+        var copy = (Behaviour)base.CopyForTemplate();
+        copy._created = false;
+        copy._started = false;
+        copy._enabledNotified = false;
+        return copy;
+    }
+
+    private protected override void OnEnabledChanged() => SyncLifecycle();
+
+    /// Brings the create and enable notices in line with the current active and enabled state.
+    private void SyncLifecycle()
+    {
+        if (IsDestroyed) return;
+        var objectActive = SceneObject.ActiveInHierarchy;
+        if (objectActive && !_created)
+        {
+            _created = true;
+            Engine.Behaviours.Add(this);
+            Engine.Guard(this, OnCreate);
+            if (IsDestroyed) return;
+        }
+
+        var shouldBeEnabled = objectActive && Enabled;
+        if (shouldBeEnabled == _enabledNotified) return;
+        _enabledNotified = shouldBeEnabled;
+        if (shouldBeEnabled)
+        {
+            Engine.Guard(this, OnEnabled);
+        }
+        else
+        {
+            if (!objectActive) Engine.Routines.StopAll(this);
+            Engine.Guard(this, OnDisabled);
+        }
+    }
+
+    internal override void OnDestroyedInternal()
+    {
+        if (_enabledNotified)
+        {
+            _enabledNotified = false;
+            Engine.Guard(this, OnDisabled);
+        }
+        Engine.Routines.StopAll(this);
+        if (_created) Engine.Guard(this, OnDestroyed);
+        Engine.Behaviours.Remove(this);
+    }
+}

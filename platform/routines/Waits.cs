@@ -1,0 +1,43 @@
+namespace SwimRace.Platform;
+
+/// Something a timed routine can yield to pause itself. Yielding null waits one frame.
+public abstract class RoutineWait
+{
+    /// True once the routine may go on; checked once per frame after the frame in which it yielded.
+    internal abstract bool IsOver(GameClock clock);
+
+    /// Called when the routine yields this wait, to note the start time.
+    internal virtual void Begin(GameClock clock)
+    {
+    }
+}
+
+/// Waits a number of seconds of scaled game time; at time scale 0 it never ends.
+public sealed class WaitSeconds(float seconds) : RoutineWait
+{
+    private double _until;
+
+    /// The length of the wait in game seconds.
+    public float Seconds { get; } = seconds;
+
+    internal override void Begin(GameClock clock) => _until = clock.Time + Seconds;
+
+    // A hair of tolerance so that a wait of 2 s over frames that sum to 2 s in floating point ends on that frame.
+    internal override bool IsOver(GameClock clock) => clock.Time >= _until - 1e-7;
+}
+
+/// Waits until a condition becomes true, checking once per frame.
+public sealed class WaitUntil(Func<bool> condition) : RoutineWait
+{
+    internal override bool IsOver(GameClock clock) => condition();
+}
+
+/// Waits a number of whole frames.
+public sealed class WaitFrames(int frames) : RoutineWait
+{
+    private int _until;
+
+    internal override void Begin(GameClock clock) => _until = clock.FrameCount + frames;
+
+    internal override bool IsOver(GameClock clock) => clock.FrameCount >= _until;
+}
