@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace SwimRace.Backend;
+
+/// Reads the command line of `swimrace-backend` into <see cref="BackendOptions"/>.
+internal static class CommandLine
+{
+    /// Exit code for a command line that cannot be used.
+    public const int UsageExitCode = 2;
+
+    public static string Usage { get; } =
+        $$"""
+        usage: swimrace-backend [--port N] [--config-dir DIR] [--db FILE]
+
+          --port N          loopback port to listen on (default {{BackendOptions.DefaultPort}}; 0 picks a free one)
+          --config-dir DIR  folder of configuration documents served as /config/{bundle id}.{platform}.json
+                            (default: none, every config request is a 404)
+          --db FILE         SQLite file for the records
+                            (default: {{BackendOptions.DefaultDatabasePath(BackendOptions.DefaultPort)}},
+                            the port number in the name follows --port)
+          --help            show this text
+
+        Listens on 127.0.0.1 only. Records at /records, live page at /, faults at /faults.
+
+        """;
+
+    /// The outcome of reading the command line: options to start with, a request for help, or an error.
+    public sealed record Result(BackendOptions? Options, bool Help, string? Error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        int port = BackendOptions.DefaultPort;
+        string? configDirectory = null;
+        string? database = null;
+        for (int index = 0; index < args.Count; index++)
+        {
+            string option = args[index];
+            if (option is "--help" or "-h")
+            {
+                return new Result(null, Help: true, null);
+            }
+            if (option is not ("--port" or "--config-dir" or "--db"))
+            {
+                return Fail($"unknown option '{option}'");
+            }
+            if (index + 1 >= args.Count)
+            {
+                return Fail($"{option} needs a value");
+            }
+            string value = args[++index];
+            switch (option)
+            {
+                case "--port":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port > 65535)
+                    {
+                        return Fail($"--port must be a number from 0 to 65535, not '{value}'");
+                    }
+                    break;
+                case "--config-dir":
+                    if (!Directory.Exists(value))
+                    {
+                        return Fail($"--config-dir '{value}' is not a folder");
+                    }
+                    configDirectory = value;
+                    break;
+                default:
+                    if (value.Length == 0)
+                    {
+                        return Fail("--db needs a file name");
+                    }
+                    database = value;
+                    break;
+            }
+        }
+        var options = new BackendOptions
+        {
+            Port = port,
+            ConfigDirectory = configDirectory,
+            DatabasePath = database ?? BackendOptions.DefaultDatabasePath(port),
+        };
+        return new Result(options, Help: false, null);
+    }
+
+    private static Result Fail(string error) => new(null, Help: false, error);
+}
