@@ -17,6 +17,7 @@ public sealed class Engine : IDisposable
     private int _constructionDepth;
     private double _fixedAccumulator;
     private bool _quitRequested;
+    private bool _inFrame;
 
     /// Makes an engine; nothing runs until <see cref="Start"/>.
     public Engine(EngineOptions options)
@@ -106,16 +107,6 @@ public sealed class Engine : IDisposable
         return Start(index);
     }
 
-    /// Runs frames until the app quits or the window is closed.
-    public void Run()
-    {
-        while (!HasQuit)
-        {
-            RunFrame();
-            if (Backend.CloseRequested) Quit();
-        }
-    }
-
     /// Runs one frame with the time the backend measured, then draws it.
     public void RunFrame()
     {
@@ -202,8 +193,12 @@ public sealed class Engine : IDisposable
         return all.Count > 0 ? all[0] : null;
     }
 
-    /// Asks the app to quit at the end of this frame.
-    public void Quit() => _quitRequested = true;
+    /// Asks the app to quit: at the end of this frame when called during one, at once between frames.
+    public void Quit()
+    {
+        _quitRequested = true;
+        if (!_inFrame && !HasQuit) CarryOutQuit();
+    }
 
     /// Tells every behaviour that the app went to the background or came back.
     public void SetAppPaused(bool paused)
@@ -218,6 +213,7 @@ public sealed class Engine : IDisposable
     public void Step(double realSeconds)
     {
         if (HasQuit) return;
+        _inFrame = true;
         var frameSeconds = Clock.BeginFrame(realSeconds);
         foreach (var system in _pointerSystems) system.HandlePointer(Pointer);
 
@@ -349,6 +345,7 @@ public sealed class Engine : IDisposable
         }
 
         Scenes.LoadPending();
+        _inFrame = false;
         if (_quitRequested) CarryOutQuit();
     }
 

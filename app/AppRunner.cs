@@ -1,0 +1,76 @@
+using System.Globalization;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// Starts the engine as the command line asks, runs it until it quits, and turns the outcome into an exit code:
+/// 0 after a normal quit, 1 when the window cannot open, 2 for a mistake on the command line.
+internal static class AppRunner
+{
+    public const int ExitOk = 0;
+    public const int ExitWindowFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Run(string[] args)
+    {
+        var (options, error, helpAsked) = CommandLine.Parse(args);
+        if (helpAsked)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitOk;
+        }
+        if (options is null)
+        {
+            Console.Error.WriteLine($"swimrace: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+
+        using var engine = new Engine(new EngineOptions
+        {
+            Backend = Backends.Create(options),
+            BuildList = GameBuildList.Create(),
+            PersistentDataPath = options.DataDirectory,
+            Seed = options.Seed,
+            LogFile = options.LogFile,
+        });
+
+        var firstScene = ResolveFirstScene(engine, options.Scene);
+        if (firstScene < 0)
+        {
+            Console.Error.WriteLine($"swimrace: no scene '{options.Scene}' in the build list");
+            return ExitUsage;
+        }
+        if (!engine.Start(firstScene))
+        {
+            Console.Error.WriteLine("swimrace: the window could not be opened (is a display available? try --headless)");
+            return ExitWindowFailed;
+        }
+
+        RunUntilDone(engine, options);
+        return ExitOk;
+    }
+
+    /// The build index the command line names, by name or by number; -1 when it names none.
+    private static int ResolveFirstScene(Engine engine, string? scene)
+    {
+        if (scene is null) return 0;
+        var buildList = engine.Scenes.BuildList;
+        if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
+        {
+            return index >= 0 && index < buildList.Count ? index : -1;
+        }
+        return buildList.IndexOf(scene);
+    }
+
+    private static void RunUntilDone(Engine engine, AppOptions options)
+    {
+        while (!engine.HasQuit)
+        {
+            engine.RunFrame();
+            var framesDone = options.Frames is { } frames && engine.Clock.FrameCount >= frames;
+            var secondsDone = options.Seconds is { } seconds && engine.Clock.UnscaledTime >= seconds - 1e-9;
+            if (framesDone || secondsDone || engine.Backend.CloseRequested) engine.Quit();
+        }
+    }
+}

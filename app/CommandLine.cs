@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace SwimRace.App;
+
+/// What the command line asked for.
+internal sealed record AppOptions
+{
+    /// Run without a window: nothing drawn, nothing heard, time advancing 1/60 s per frame.
+    public bool Headless { get; init; }
+
+    /// Quit after this many frames, then exit 0.
+    public int? Frames { get; init; }
+
+    /// Quit after this many seconds of play, then exit 0.
+    public double? Seconds { get; init; }
+
+    /// The persistent data folder; null for the user's data folder of the app.
+    public string? DataDirectory { get; init; }
+
+    /// Build-settings overrides merged over the shipped settings file.
+    public string? SettingsFile { get; init; }
+
+    /// The first scene, by name or build index; null for the intro scene.
+    public string? Scene { get; init; }
+
+    /// Seed of the game's random source.
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// A file that also receives the engine log.
+    public string? LogFile { get; init; }
+
+    /// Window (or headless screen) width in pixels.
+    public int Width { get; init; } = 540;
+
+    /// Window (or headless screen) height in pixels.
+    public int Height { get; init; } = 960;
+
+    /// A PNG file that receives the last drawn frame before exit.
+    public string? ScreenshotFile { get; init; }
+}
+
+/// Reads the command line of the game.
+internal static class CommandLine
+{
+    /// The text printed for --help and for a mistake on the command line.
+    public const string Usage = """
+        usage: swimrace [options]
+          --headless          run without a window (frames advance 1/60 s each)
+          --frames N          quit after N frames and exit 0
+          --seconds S         quit after S seconds of play and exit 0
+          --data-dir DIR      keep saved files in DIR
+          --settings FILE     merge build-settings overrides from FILE
+          --scene NAME|INDEX  start in this scene (the services start first all the same)
+          --seed N            seed the game's random source
+          --log FILE          also write the engine log to FILE
+          --size WxH          window size in pixels (default 540x960)
+          --screenshot FILE   write the last frame to FILE (PNG) before exit
+          --help              show this text
+        """;
+
+    /// Parses <paramref name="args"/>; on a mistake returns null and an error text.
+    public static (AppOptions? Options, string? Error, bool HelpAsked) Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{name} needs a value");
+                return args[++i];
+            }
+
+            try
+            {
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--frames" => options with { Frames = PositiveInt(name, Value()) },
+                    "--seconds" => options with { Seconds = PositiveDouble(name, Value()) },
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--settings" => options with { SettingsFile = Value() },
+                    "--scene" => options with { Scene = Value() },
+                    "--seed" => options with { Seed = Int(name, Value()) },
+                    "--log" => options with { LogFile = Value() },
+                    "--size" => WithSize(options, Value()),
+                    "--screenshot" => options with { ScreenshotFile = Value() },
+                    "--help" or "-h" => null,
+                    _ => throw new FormatException($"unknown option '{name}'"),
+                };
+            }
+            catch (FormatException mistake)
+            {
+                return (null, mistake.Message, false);
+            }
+            if (options is null) return (null, null, true);
+        }
+        return (options, null, false);
+    }
+
+    private static AppOptions WithSize(AppOptions options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) throw new FormatException($"--size wants WIDTHxHEIGHT, not '{text}'");
+        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]) };
+    }
+
+    private static int Int(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw new FormatException($"{name} wants a whole number, not '{text}'");
+
+    private static int PositiveInt(string name, string text)
+    {
+        var value = Int(name, text);
+        return value > 0 ? value : throw new FormatException($"{name} wants a number above 0, not '{text}'");
+    }
+
+    private static double PositiveDouble(string name, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new FormatException($"{name} wants a number of seconds above 0, not '{text}'");
+}

@@ -1,0 +1,3 @@
+using SwimRace.App;
+
+return AppRunner.Run(args);
