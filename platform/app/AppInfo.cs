@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace SwimRace.Platform;
 
@@ -21,6 +22,9 @@ public sealed class AppInfo
 
     /// The platform the app runs as; by default the desktop game of the operating system we run on.
     public RuntimePlatform Platform { get; set; } = CurrentDesktopPlatform();
+
+    /// The device's model name as analytics reports it; on a desktop, the operating system and processor kind.
+    public string DeviceModel { get; set; } = RuntimeInformation.OSDescription.Trim() + " " + RuntimeInformation.OSArchitecture;
 
     /// The language of the device's user interface.
     public SystemLanguage SystemLanguage { get; set; } = CultureLanguage.ToSystemLanguage(CultureInfo.CurrentUICulture);

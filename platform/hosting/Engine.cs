@@ -38,6 +38,13 @@ public sealed class Engine : IDisposable
         Resources = new ResourceRegistry(this);
         Scenes = new SceneManager(this, options.BuildList);
         Physics = new PhysicsWorld(this);
+        Canvases = new CanvasSystem(this);
+        AddPointerSystem(Canvases);
+        Animation = new AnimationSystem(this);
+        AddFrameSystem(Animation);
+        Rendering = new RenderWorld(this);
+        Audio = new AudioSystem();
+        AddFrameSystem(Audio);
     }
 
     /// What shows the engine: a window or the headless twin.
@@ -75,6 +82,27 @@ public sealed class Engine : IDisposable
 
     /// Rigid bodies, colliders, trigger notices and ray casts.
     public PhysicsWorld Physics { get; }
+
+    /// UI canvases: their layout, the presses they take before the game sees them, and the labels drawn over everything.
+    public CanvasSystem Canvases { get; }
+
+    /// Cameras, renderers, labels, particle systems and the scene's light: what the backend draws.
+    public RenderWorld Rendering { get; }
+
+    /// Animators and clip players, advanced each frame in scaled game time.
+    public AnimationSystem Animation { get; }
+
+    /// Audio sources' timing, the listener volume and the sound output.
+    public AudioSystem Audio { get; }
+
+    /// The clipboard: a memory one until the window backend installs the system's.
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    /// Stand-ins for the outside analytics SDKs (Firebase, Singular, Facebook), made when first used.
+    public AnalyticsSdks AnalyticsSdks => field ??= new AnalyticsSdks(Log, Web);
+
+    /// Stand-ins for the outside ad SDKs (IronSource mediation, the Java bridge and the in-house ad SDK), made when first used.
+    public AdSdks AdSdks => field ??= new AdSdks(this);
 
     /// True once the quit has been carried out; the frame loop stops.
     public bool HasQuit { get; private set; }
@@ -386,6 +414,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var root in Scenes.Active.Roots.ToArray()) root.DestroyTree();
         foreach (var root in Scenes.Persistent.Roots.ToArray()) root.DestroyTree();
+        Audio.Dispose();
         Backend.Dispose();
         Web.Dispose();
         Log.Dispose();

@@ -1,8 +1,79 @@
+using System.Numerics;
+
 namespace SwimRace.Platform;
 
-/// A shape that physics tests against: solid, or a trigger that only reports overlaps.
+/// A shape that physics tests against: solid, blocking ray casts, or a trigger that reports overlaps.
+/// It sits where its object's transform puts it (position, rotation and lossy scale) and takes part while
+/// it is enabled on an active object.
 public abstract class Collider : Component
 {
+    private Matrix4x4 _placement;
+    private bool _shapeChanged = true;
+
     /// True for a volume that reports enter and leave notices instead of blocking.
     public bool IsTrigger { get; set; }
+
+    /// The axis-aligned box around the shape where it stands now.
+    public Bounds Bounds
+    {
+        get
+        {
+            RefreshPlacement();
+            return Bounds.FromMinMax(WorldMin, WorldMax);
+        }
+    }
+
+    /// The rigid body that carries this collider: the one on its object or on the nearest parent, or null.
+    public RigidBody? AttachedBody => SceneObject.GetComponentInParent<RigidBody>();
+
+    /// True while the physics world counts this collider.
+    internal bool IsTracked { get; set; }
+
+    /// A number unique to this collider in its world, given when it is first tracked; it orders overlap notices.
+    internal int TrackingId { get; set; }
+
+    /// The carrying body as of the last physics step.
+    internal RigidBody? StepBody { get; set; }
+
+    // Corners of the world box as of the last look, kept as fields because the broad phase reads them in its inner loop.
+    internal Vector3 WorldMin;
+    internal Vector3 WorldMax;
+
+    /// The rounded convex core in world space, for shapes that have one.
+    internal ConvexCore Core;
+
+    /// Recomputes the world shape when the object moved or the shape was edited since the last look.
+    internal void RefreshPlacement()
+    {
+        var placement = Transform.LocalToWorldMatrix;
+        if (!_shapeChanged && placement == _placement) return;
+        _placement = placement;
+        _shapeChanged = false;
+        PlaceInWorld(placement, Transform.Rotation, Transform.LossyScale);
+    }
+
+    /// Computes the world shape, <see cref="WorldMin"/>, <see cref="WorldMax"/> and, for convex shapes, <see cref="Core"/>.
+    internal abstract void PlaceInWorld(in Matrix4x4 localToWorld, Quaternion rotation, Vector3 lossyScale);
+
+    /// Where a ray of unit <paramref name="direction"/> first meets the shape within <paramref name="maxDistance"/>.
+    internal abstract bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
+
+    /// Makes the next look recompute the world shape; shapes call it when their size or centre changes.
+    private protected void MarkShapeChanged() => _shapeChanged = true;
+
+    internal override void OnActivationChanged() => Engine.Physics.Follow(this);
+
+    private protected override void OnEnabledChanged() => Engine.Physics.Follow(this);
+
+    internal override void OnDestroyedInternal() => Engine.Physics.Forget(this);
+
+    internal override Component CopyForTemplate()
+    {
+        var copy = (Collider)base.CopyForTemplate();
+        copy.IsTracked = false;
+        copy.TrackingId = 0;
+        copy.StepBody = null;
+        copy._shapeChanged = true;
+        return copy;
+    }
 }

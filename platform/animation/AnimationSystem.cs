@@ -1,0 +1,33 @@
+namespace SwimRace.Platform;
+
+/// Advances every active animator and clip player once per frame, after the timed routines, in scaled game time,
+/// so that slow motion slows the animations too and a headless run poses every node exactly as the window does.
+public sealed class AnimationSystem : IFrameSystem
+{
+    private readonly Engine _engine;
+    private readonly List<IAnimated> _animated = new();
+    private IAnimated[]? _snapshot;
+
+    internal AnimationSystem(Engine engine) => _engine = engine;
+
+    /// Starts or stops advancing <paramref name="animated"/>.
+    internal void Track(IAnimated animated, bool active)
+    {
+        var index = _animated.IndexOf(animated);
+        if (active == index >= 0) return;
+        if (active) _animated.Add(animated);
+        else _animated.RemoveAt(index);
+        _snapshot = null;
+    }
+
+    void IFrameSystem.Advance(GameClock clock)
+    {
+        var seconds = clock.DeltaTime;
+        // A clip's code or an end listener may switch other animated objects on or off; this frame keeps its list.
+        _snapshot ??= _animated.ToArray();
+        foreach (var animated in _snapshot)
+        {
+            if (animated.IsActiveAndEnabled) _engine.Guard(animated, () => animated.Advance(seconds));
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace SwimRace.Platform;
+
+/// Keeps time for every playing audio source and hands what should be heard to the <see cref="Output"/>.
+/// Playback runs on real (unscaled) time, as a sound device plays: slow motion and a stopped game clock change
+/// nothing about how long a sound lasts, so the playing state headless is the one the player hears.
+public sealed class AudioSystem : IFrameSystem, IDisposable
+{
+    private readonly List<AudioSource> _playing = new();
+    private IAudioOutput _output = new SilentAudioOutput();
+    private float _listenerVolume = 1f;
+
+    internal AudioSystem()
+    {
+    }
+
+    /// Where sound goes; silent until the window backend installs a device. Setting another output disposes the old
+    /// one and carries on every playing source on the new one where it is.
+    public IAudioOutput Output
+    {
+        get => _output;
+        set
+        {
+            if (ReferenceEquals(_output, value)) return;
+            foreach (var source in _playing) _output.Stop(source);
+            _output.Dispose();
+            _output = value;
+            _output.SetListenerVolume(_listenerVolume);
+            foreach (var source in _playing) _output.Play(source, source.Time);
+        }
+    }
+
+    /// The volume everything is heard at, 0 to 1, on top of each source's own; 0 mutes the game, as during an ad.
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            _listenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            _output.SetListenerVolume(_listenerVolume);
+        }
+    }
+
+    /// The sources playing now, in the order they started.
+    public IReadOnlyList<AudioSource> Playing => _playing;
+
+    internal void Start(AudioSource source)
+    {
+        if (!_playing.Contains(source)) _playing.Add(source);
+        _output.Play(source, 0);
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        _playing.Remove(source);
+        _output.Stop(source);
+    }
+
+    void IFrameSystem.Advance(GameClock clock)
+    {
+        var seconds = clock.UnscaledDeltaTime;
+        foreach (var source in _playing.ToArray())
+        {
+            if (source.StartFrame != clock.FrameCount) source.AdvancePlayback(seconds);
+        }
+        _output.Update();
+    }
+
+    /// Stops every source and closes the output.
+    public void Dispose()
+    {
+        foreach (var source in _playing.ToArray()) source.Stop();
+        _output.Dispose();
+        _output = new SilentAudioOutput();
+    }
+}

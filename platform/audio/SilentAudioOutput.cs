@@ -1,0 +1,35 @@
+namespace SwimRace.Platform;
+
+/// The output when there is no sound device, as headless and on build machines: it plays nothing.
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    /// <inheritdoc />
+    public void Play(AudioSource source, double fromSeconds)
+    {
+    }
+
+    /// <inheritdoc />
+    public void Stop(AudioSource source)
+    {
+    }
+
+    /// <inheritdoc />
+    public void Refresh(AudioSource source)
+    {
+    }
+
+    /// <inheritdoc />
+    public void SetListenerVolume(float volume)
+    {
+    }
+
+    /// <inheritdoc />
+    public void Update()
+    {
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+    }
+}

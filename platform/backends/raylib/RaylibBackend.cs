@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace SwimRace.Platform;
+
+/// The desktop window: opens it, reads the mouse as the primary pointer (origin turned to the bottom left), draws the
+/// engine's cameras, particles, labels and canvases each frame, and hands closing the window to the engine's quit.
+/// Sound and the system clipboard are installed once the window is open.
+public sealed class RaylibBackend : IBackend
+{
+    private readonly RaylibWindowOptions _options;
+    private readonly Stopwatch _frameClock = new();
+    private RaylibScreenshot? _screenshot;
+    private RaylibMeshCache? _meshes;
+    private RaylibTextureCache? _textures;
+    private RaylibShaders? _shaders;
+    private RaylibWorldRenderer? _world;
+    private RaylibCanvasRenderer? _canvases;
+    private Engine? _engine;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _open;
+
+    /// Makes the backend; nothing opens until the engine starts.
+    public RaylibBackend(RaylibWindowOptions options) => _options = options;
+
+    /// <inheritdoc />
+    public bool CloseRequested => _open && Raylib.WindowShouldClose();
+
+    /// Whether the screenshot asked for was written at quit: null when none was asked for or the app has not quit yet.
+    public bool? ScreenshotSaved { get; private set; }
+
+    /// The window's copies of textures, shared with the canvas drawing.
+    internal RaylibTextureCache Textures => _textures ?? throw new InvalidOperationException("The window is not open.");
+
+    /// The shaders, shared with the canvas drawing for materials with a saturation.
+    internal RaylibShaders Shaders => _shaders ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <inheritdoc />
+    public bool Open(Engine engine)
+    {
+        if (_open) return true;
+        if (_options.Width <= 0 || _options.Height <= 0)
+        {
+            ReportOpenFailure(engine, $"a window of {_options.Width}x{_options.Height} pixels cannot be opened");
+            return false;
+        }
+        if (RaylibDisplayCheck.WhyNoWindow() is { } reason)
+        {
+            ReportOpenFailure(engine, $"no window can be opened: {reason}");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            ReportOpenFailure(engine, "no window could be opened (is a display available?)");
+            return false;
+        }
+        _open = true;
+        _engine = engine;
+        // Escape must not quit a child's game; only closing the window does.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _meshes = new RaylibMeshCache();
+        _textures = new RaylibTextureCache(engine.Log);
+        _shaders = RaylibShaders.LoadStandard(engine.Log);
+        _world = new RaylibWorldRenderer(_meshes, _textures, _shaders);
+        _canvases = new RaylibCanvasRenderer(_textures, _shaders, engine.Log);
+        if (_options.ScreenshotPath is { } path)
+        {
+            _screenshot = new RaylibScreenshot(path);
+            engine.Quitting += SaveScreenshot;
+        }
+        engine.Audio.Output = RaylibAudioOutput.Open(engine.Log);
+        engine.Clipboard = new RaylibClipboard();
+        ApplyFrameRate(engine.Clock.TargetFrameRate);
+        return true;
+    }
+
+    /// <inheritdoc />
+    public double BeginFrame(Engine engine)
+    {
+        ApplyFrameRate(engine.Clock.TargetFrameRate);
+        var seconds = _frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 1.0 / Math.Max(1, engine.Clock.TargetFrameRate);
+        _frameClock.Restart();
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var mouse = Raylib.GetMousePosition();
+        engine.Pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y), width, height);
+        RaylibCanvasRenderer.ReadTextEntry(engine.Canvases.TextEntry);
+        return seconds;
+    }
+
+    /// <inheritdoc />
+    public void Render(Engine engine)
+    {
+        if (!_open) return;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _world!.Draw(engine.Rendering, width, height);
+        _canvases!.Draw(engine);
+        _screenshot?.Capture();
+        Raylib.EndDrawing();
+        _meshes!.EndFrame();
+        _textures!.EndFrame();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        if (_engine is not null && _screenshot is not null) _engine.Quitting -= SaveScreenshot;
+        _screenshot?.Dispose();
+        _canvases?.Dispose();
+        _world?.Dispose();
+        _shaders?.Dispose();
+        _textures?.Dispose();
+        _meshes?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void SaveScreenshot()
+    {
+        if (_screenshot is not null && _engine is not null) ScreenshotSaved = _screenshot.Save(_engine.Log);
+    }
+
+    /// Follows the engine's target frame rate; 0 or less draws as fast as the machine can.
+    private void ApplyFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond == _appliedFrameRate) return;
+        Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+        _appliedFrameRate = framesPerSecond;
+    }
+
+    private static void ReportOpenFailure(Engine engine, string reason)
+    {
+        var message = $"RaylibBackend.Open: {reason}.";
+        engine.Log.Error(message);
+        if (!engine.Log.WriteToStandardError) Console.Error.WriteLine(message);
+    }
+}

@@ -1,0 +1,257 @@
+using System.Numerics;
+
+namespace SwimRace.Platform;
+
+/// Emits, moves and ages particles, drawn as small pictures that face the camera. Particles leave the object's origin
+/// (or a point within <see cref="ShapeRadius"/> of it) inside a cone around its forward (+z), and live out their
+/// lifetime after the system stops. Simulated once per frame in game time, with or without a window.
+public sealed class ParticleSystem : Component
+{
+    private const float FullTurn = 2f * MathF.PI;
+    // A particle counts as due a hair before its exact time, so rounding in the frame times never holds one back a frame.
+    private const double EmissionTolerance = 1e-4;
+
+    private Particle[] _particles = new Particle[16];
+    private int _count;
+    private double _emissionDebt;
+    private double _time;
+    private bool _playing;
+    private bool _emitting;
+    private bool _awakePending;
+
+    /// Whether the system plays by itself each time its object becomes active, from the next frame on (so that settings
+    /// made right after adding the system still count).
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// Whether emission starts over after <see cref="Duration"/>; a system that does not loop stops emitting then.
+    public bool Looping { get; set; } = true;
+
+    /// Length of one emission cycle in seconds.
+    public float Duration { get; set; } = 5f;
+
+    /// New particles per second while the system emits.
+    public float EmissionRate { get; set; } = 10f;
+
+    /// The most particles alive at once; emission waits while the system is full.
+    public int MaxParticles { get; set; } = 1000;
+
+    /// How long each particle lives, in seconds.
+    public FloatRange StartLifetime { get; set; } = 2f;
+
+    /// How fast each particle leaves, in units per second.
+    public FloatRange StartSpeed { get; set; } = 1f;
+
+    /// Each particle's width and height in world units.
+    public FloatRange StartSize { get; set; } = 0.3f;
+
+    /// Each particle's turn about the view direction, in radians.
+    public FloatRange StartRotation { get; set; } = 0f;
+
+    /// The colour each particle starts with.
+    public ParticleColor StartColor { get; set; } = Color.White;
+
+    /// A gradient multiplied into each particle's colour over its life (0 at birth, 1 at death), or null to keep it.
+    public Gradient? ColorOverLifetime { get; set; }
+
+    /// How strongly gravity (9.81 units per second squared, down) pulls the particles; negative makes them rise.
+    public float GravityModifier { get; set; }
+
+    /// Particles start at a random point within this distance of the origin; 0 starts them all at the origin.
+    public float ShapeRadius { get; set; }
+
+    /// Half the opening of the cone particles leave in, in degrees around forward; 180 sends them every way.
+    public float ConeAngle { get; set; } = 25f;
+
+    /// Where particles live once emitted.
+    public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
+
+    /// The picture of each particle (its main texture and colour); null draws a soft round dot.
+    public Material? Material { get; set; }
+
+    /// True between <see cref="Play"/> and <see cref="Stop"/>, and for a system that does not loop until its last
+    /// particle has died after its cycle.
+    public bool IsPlaying => _playing;
+
+    /// True while new particles are being made.
+    public bool IsEmitting => _playing && _emitting;
+
+    /// Number of live particles.
+    public int ParticleCount => _count;
+
+    /// Seconds into the current emission cycle.
+    public float Time => (float)_time;
+
+    /// The live particles, for drawing.
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    /// Starts emitting from the beginning of a cycle, here and (by default) in every particle system below this one;
+    /// a system that already plays goes on undisturbed.
+    public void Play(bool withChildren = true)
+    {
+        foreach (var system in Family(withChildren))
+        {
+            system._awakePending = false;
+            if (system._playing && system._emitting) continue;
+            system._playing = true;
+            system._emitting = true;
+            system._time = 0.0;
+            system._emissionDebt = 0;
+        }
+    }
+
+    /// Stops emitting, here and (by default) in every particle system below; live particles finish their lives
+    /// unless <paramref name="clear"/> removes them at once.
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        foreach (var system in Family(withChildren))
+        {
+            system._awakePending = false;
+            system._playing = false;
+            system._emitting = false;
+            if (clear) system._count = 0;
+        }
+    }
+
+    /// Removes every live particle, here and (by default) below.
+    public void Clear(bool withChildren = true)
+    {
+        foreach (var system in Family(withChildren)) system._count = 0;
+    }
+
+    /// Emits <paramref name="count"/> particles at once, as for a burst, whether or not the system plays.
+    public void Emit(int count)
+    {
+        for (var i = 0; i < count && _count < MaxParticles; i++) Spawn(Engine.Rendering.ParticleRandom);
+    }
+
+    internal override void OnActivationChanged()
+    {
+        var live = IsActiveAndEnabled;
+        Engine.Rendering.Track(this, live);
+        if (live)
+        {
+            _awakePending = true;
+        }
+        else
+        {
+            Stop(withChildren: false, clear: true);
+        }
+    }
+
+    private protected override void OnEnabledChanged() => OnActivationChanged();
+
+    internal override void OnDestroyedInternal() => Engine.Rendering.Track(this, false);
+
+    internal override Component CopyForTemplate()
+    {
+        var copy = (ParticleSystem)base.CopyForTemplate();
+        copy._particles = new Particle[16];
+        copy._count = 0;
+        copy._playing = false;
+        copy._emitting = false;
+        copy._awakePending = false;
+        return copy;
+    }
+
+    /// Ages and moves the particles by <paramref name="seconds"/> of game time and emits the new ones.
+    internal void Simulate(float seconds, RandomSource random)
+    {
+        if (_awakePending)
+        {
+            _awakePending = false;
+            if (PlayOnAwake) Play(withChildren: false);
+        }
+        if (seconds <= 0f) return;
+        var pull = new Vector3(0f, -9.81f * GravityModifier * seconds, 0f);
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            ref var particle = ref _particles[i];
+            particle.Age += seconds;
+            if (particle.Age >= particle.Lifetime)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+            particle.Velocity += pull;
+            particle.Position += particle.Velocity * seconds;
+        }
+
+        if (IsEmitting) Advance(seconds, random);
+        else if (_playing && !_emitting && _count == 0) _playing = false;
+    }
+
+    private void Advance(float seconds, RandomSource random)
+    {
+        var emitting = seconds;
+        _time += seconds;
+        if (_time >= Duration)
+        {
+            if (Looping)
+            {
+                _time = Duration > 0f ? _time % Duration : 0.0;
+            }
+            else
+            {
+                // Emit only for the part of the frame that was still inside the cycle.
+                emitting = (float)Math.Max(0.0, seconds - (_time - Duration));
+                _time = Duration;
+                _emitting = false;
+            }
+        }
+
+        _emissionDebt += (double)Math.Max(0f, EmissionRate) * emitting;
+        var due = (int)Math.Floor(_emissionDebt + EmissionTolerance);
+        _emissionDebt = Math.Max(0, _emissionDebt - due);
+        for (var i = 0; i < due && _count < MaxParticles; i++) Spawn(random);
+        if (!_emitting && _count == 0) _playing = false;
+    }
+
+    private void Spawn(RandomSource random)
+    {
+        if (_count == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
+        var direction = ConeDirection(random);
+        var start = ShapeRadius > 0f ? InsideSphere(random) * ShapeRadius : Vector3.Zero;
+        var speed = StartSpeed.Pick(random);
+        if (SimulationSpace == ParticleSimulationSpace.World)
+        {
+            start = Transform.TransformPoint(start);
+            direction = Transform.TransformDirection(direction);
+        }
+        _particles[_count++] = new Particle
+        {
+            Position = start,
+            Velocity = direction * speed,
+            StartColor = StartColor.Pick(random, Duration > 0f ? (float)(_time / Duration) : 0f),
+            Size = StartSize.Pick(random),
+            Rotation = StartRotation.Pick(random),
+            Lifetime = Math.Max(1e-3f, StartLifetime.Pick(random)),
+        };
+    }
+
+    /// A unit direction within <see cref="ConeAngle"/> of +z, spread evenly over the cone's cap.
+    private Vector3 ConeDirection(RandomSource random)
+    {
+        var opening = Math.Clamp(ConeAngle, 0f, 180f) * MathF.PI / 180f;
+        var cosine = 1f - random.Value() * (1f - MathF.Cos(opening));
+        var sine = MathF.Sqrt(Math.Max(0f, 1f - cosine * cosine));
+        var (aroundSin, aroundCos) = MathF.SinCos(random.Value() * FullTurn);
+        return new Vector3(sine * aroundCos, sine * aroundSin, cosine);
+    }
+
+    private static Vector3 InsideSphere(RandomSource random)
+    {
+        while (true)
+        {
+            var point = new Vector3(random.Value() * 2f - 1f, random.Value() * 2f - 1f, random.Value() * 2f - 1f);
+            if (point.LengthSquared() <= 1f) return point;
+        }
+    }
+
+    /// This system and, when asked, every particle system below it, active or not.
+    private IEnumerable<ParticleSystem> Family(bool withChildren) =>
+        withChildren ? SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+
+    /// The colour particle <paramref name="particle"/> shows now.
+    internal Color CurrentColor(in Particle particle) =>
+        ColorOverLifetime is null ? particle.StartColor : particle.StartColor * ColorOverLifetime.Evaluate(particle.Age / particle.Lifetime);
+}

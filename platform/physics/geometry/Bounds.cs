@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace SwimRace.Platform;
+
+/// An axis-aligned box in world space: where a collider can be, for quick containment and overlap checks
+/// (a camera follow box, a broad-phase test).
+/// <param name="Center">The middle of the box.</param>
+/// <param name="Extents">Half the size along each axis; never negative.</param>
+public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
+{
+    /// The full size along each axis.
+    public Vector3 Size => Extents * 2f;
+
+    /// The corner with the smallest coordinates.
+    public Vector3 Min => Center - Extents;
+
+    /// The corner with the largest coordinates.
+    public Vector3 Max => Center + Extents;
+
+    /// The box spanned by two opposite corners.
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
+
+    /// True when <paramref name="point"/> lies inside the box or on its surface.
+    public bool Contains(Vector3 point)
+    {
+        var min = Min;
+        var max = Max;
+        return point.X >= min.X && point.X <= max.X
+            && point.Y >= min.Y && point.Y <= max.Y
+            && point.Z >= min.Z && point.Z <= max.Z;
+    }
+
+    /// True when the two boxes share at least one point; boxes that only touch count.
+    public bool Intersects(Bounds other)
+    {
+        var min = Min;
+        var max = Max;
+        var otherMin = other.Min;
+        var otherMax = other.Max;
+        return min.X <= otherMax.X && max.X >= otherMin.X
+            && min.Y <= otherMax.Y && max.Y >= otherMin.Y
+            && min.Z <= otherMax.Z && max.Z >= otherMin.Z;
+    }
+}

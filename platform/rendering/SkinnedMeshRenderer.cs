@@ -1,0 +1,7 @@
+namespace SwimRace.Platform;
+
+/// The renderer of a character's body, such as a swimmer's; game code finds a character's body by this type.
+/// It draws like a mesh renderer: the body's motion comes from its animator moving the object.
+public sealed class SkinnedMeshRenderer : MeshRenderer
+{
+}

@@ -1,0 +1,80 @@
+namespace SwimRace.Platform;
+
+/// An image in memory that materials, sprites and raw UI images show. Pixels are addressed from the bottom left,
+/// written one at a time or all together, and take effect on screen after <see cref="Apply"/>.
+public sealed class Texture
+{
+    private readonly byte[] _rgba;
+
+    /// Makes a texture of <paramref name="width"/> by <paramref name="height"/> pixels, all transparent black.
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
+        Width = width;
+        Height = height;
+        Name = name;
+        _rgba = new byte[checked(width * height * 4)];
+    }
+
+    /// Width in pixels.
+    public int Width { get; }
+
+    /// Height in pixels.
+    public int Height { get; }
+
+    /// A name for logs.
+    public string Name { get; set; }
+
+    /// Whether the texture is sampled with blending between pixels (soft) or nearest pixel (crisp pixel art).
+    public bool Smooth { get; set; } = true;
+
+    /// Counts the applied changes, so a backend knows when its copy is out of date.
+    public int Version { get; private set; }
+
+    /// The pixels as bytes R, G, B, A, row by row from the bottom row up.
+    public ReadOnlySpan<byte> Pixels => _rgba;
+
+    /// The colour of one pixel; x from the left, y from the bottom.
+    public Color GetPixel(int x, int y)
+    {
+        var at = Offset(x, y);
+        return Color.FromBytes(_rgba[at], _rgba[at + 1], _rgba[at + 2], _rgba[at + 3]);
+    }
+
+    /// Sets one pixel; x from the left, y from the bottom. Shown after <see cref="Apply"/>.
+    public void SetPixel(int x, int y, Color color)
+    {
+        var at = Offset(x, y);
+        _rgba[at] = Color.ToByte(color.R);
+        _rgba[at + 1] = Color.ToByte(color.G);
+        _rgba[at + 2] = Color.ToByte(color.B);
+        _rgba[at + 3] = Color.ToByte(color.A);
+    }
+
+    /// Sets every pixel to <paramref name="color"/>. Shown after <see cref="Apply"/>.
+    public void Fill(Color color)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++) SetPixel(x, y, color);
+        }
+    }
+
+    /// Makes the pixels written so far the ones drawn from the next frame on.
+    public void Apply() => Version++;
+
+    /// A texture of one colour, already applied.
+    public static Texture Solid(int width, int height, Color color, string name = "")
+    {
+        var texture = new Texture(width, height, name);
+        texture.Fill(color);
+        texture.Apply();
+        return texture;
+    }
+
+    private int Offset(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) lies outside the {Width}x{Height} texture '{Name}'.");
+        return (y * Width + x) * 4;
+    }
+}

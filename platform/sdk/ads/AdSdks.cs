@@ -1,0 +1,62 @@
+namespace SwimRace.Platform;
+
+/// The outside ad SDKs the service layer calls, as simulated stand-ins: the IronSource mediation SDK, the Java bridge
+/// with the in-house ad SDK behind it, and the ad screen and strips they show. Their events and Java callbacks are
+/// queued wherever they arise and delivered on the main thread in the engine's frame systems step, after the frame's
+/// updates and routines; a handler therefore runs at the end of the frame in which its event arose, or of the
+/// frame in which a waiting event came due.
+public sealed class AdSdks : IFrameSystem, IPointerSystem
+{
+    private static readonly Color BannerColor = Color.FromBytes(124, 230, 110);
+    private static readonly Color PanelColor = Color.FromBytes(255, 150, 60);
+
+    private readonly AdSdkContext _context;
+    private readonly AdScreenView _screenView;
+
+    internal AdSdks(Engine engine)
+    {
+        var queue = new MainThreadQueue(engine);
+        Screen = new AdScreen();
+        _context = new AdSdkContext(engine.Log, engine.Random, queue, Screen);
+        IronSource = new IronSourceSdk(_context);
+        Java = new AndroidJava(engine, queue);
+        InHouse = new InHouseAdSdk(_context, Java);
+        _ = new GameTimeCover(engine.Clock, Screen);
+        _screenView = new AdScreenView(engine, Screen);
+        _ = new AdStripView(engine, IronSource.Banner, "AdSdkBanner", BannerColor);
+        _ = new AdStripView(engine, InHouse.Panel, "AdSdkPanel", PanelColor);
+        engine.AddPointerSystem(this);
+        engine.AddFrameSystem(this);
+    }
+
+    /// The IronSource mediation SDK.
+    public IronSourceSdk IronSource { get; }
+
+    /// The bridge to Java, with the engine's player activity and the in-house ad SDK's bridge class behind it.
+    public AndroidJava Java { get; }
+
+    /// The in-house ad SDK as it stands behind its Java class, for tests and testers to watch and steer.
+    public InHouseAdSdk InHouse { get; }
+
+    /// The full-screen ad screen both SDKs show their ads on.
+    public AdScreen Screen { get; }
+
+    /// Events and callbacks waiting for the main thread.
+    public int PendingEvents => _context.Queue.Count;
+
+    /// A full-screen ad takes every press: none reaches the game below it.
+    void IPointerSystem.HandlePointer(PointerInput pointer)
+    {
+        if (Screen.IsOpen) pointer.Block();
+    }
+
+    /// Runs the ad's countdown and the SDKs' waiting work on real time, then delivers what is queued.
+    void IFrameSystem.Advance(GameClock clock)
+    {
+        var seconds = clock.UnscaledDeltaTime;
+        Screen.Advance(seconds);
+        _screenView.Refresh();
+        _context.Timers.Advance(seconds);
+        _context.Queue.Deliver();
+    }
+}

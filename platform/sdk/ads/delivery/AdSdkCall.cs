@@ -1,0 +1,10 @@
+namespace SwimRace.Platform;
+
+/// One call an ad SDK stand-in received, as the outside SDK would have seen it.
+/// <param name="Method">The SDK operation's name.</param>
+/// <param name="Arguments">Its arguments as text, in order.</param>
+public sealed record AdSdkCall(string Method, IReadOnlyList<string> Arguments)
+{
+    /// The call as one line: "setMetaData(do_not_sell, true)".
+    public override string ToString() => Method + "(" + string.Join(", ", Arguments) + ")";
+}

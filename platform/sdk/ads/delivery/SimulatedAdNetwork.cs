@@ -1,0 +1,72 @@
+namespace SwimRace.Platform;
+
+/// The ad network behind a simulated SDK: how soon and how often its loads fill, how long its ads run, and the
+/// faults a test or a tester can arm for the next show. Fill draws come from the engine's seeded random source,
+/// and only for a fill rate strictly between 0 and 1, so a certain answer costs the game no draw.
+public sealed class SimulatedAdNetwork
+{
+    private double _fillRate = 1.0;
+    private float _fillDelaySeconds = 1f;
+
+    /// The share of loads that fill, from 0 (none) to 1 (all); values outside are clamped.
+    public double FillRate
+    {
+        get => _fillRate;
+        set => _fillRate = double.IsNaN(value) ? 0.0 : Math.Clamp(value, 0.0, 1.0);
+    }
+
+    /// Real seconds from a load request to its answer; negative values count as 0.
+    public float FillDelaySeconds
+    {
+        get => _fillDelaySeconds;
+        set => _fillDelaySeconds = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
+    }
+
+    /// Real seconds an interstitial runs before its close button works.
+    public float InterstitialSeconds { get; set; } = 5f;
+
+    /// Real seconds a rewarded video runs before it gives its reward. Kept under the ten seconds after which the
+    /// service layer counts any ad as watched, so that closing early really does forgo the reward.
+    public float RewardedVideoSeconds { get; set; } = 8f;
+
+    /// The next show fails as if the network could not play its ad.
+    public bool FailNextShow { get; set; }
+
+    /// The next ad closes on screen without the SDK ever reporting the close.
+    public bool WithholdNextCloseEvent { get; set; }
+
+    /// When set, the next earned reward is reported this many frames after the close instead of when the countdown ends.
+    public int? RewardFramesAfterClose { get; set; }
+
+    /// Draws whether one load fills.
+    internal bool DrawFill(RandomSource random)
+    {
+        if (_fillRate >= 1.0) return true;
+        if (_fillRate <= 0.0) return false;
+        return random.ValueDouble() < _fillRate;
+    }
+
+    /// True once for an armed show failure.
+    internal bool TakeShowFailure()
+    {
+        var armed = FailNextShow;
+        FailNextShow = false;
+        return armed;
+    }
+
+    /// True once for an armed withheld close.
+    internal bool TakeWithheldClose()
+    {
+        var armed = WithholdNextCloseEvent;
+        WithholdNextCloseEvent = false;
+        return armed;
+    }
+
+    /// The frames an armed late reward waits after the close, once; null when none is armed.
+    internal int? TakeRewardDelay()
+    {
+        var frames = RewardFramesAfterClose;
+        RewardFramesAfterClose = null;
+        return frames is null ? null : Math.Max(0, frames.Value);
+    }
+}

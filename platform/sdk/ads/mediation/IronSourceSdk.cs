@@ -1,0 +1,154 @@
+namespace SwimRace.Platform;
+
+/// Stand-in for the IronSource mediation SDK's singleton agent, with a simulated network behind it. It records
+/// every call that sets it up or asks for an ad, in order, and logs each; the two readiness queries, which the
+/// service layer asks every frame, are neither recorded nor logged. Its events reach their handlers on the main
+/// thread (<see cref="Events"/>).
+public sealed class IronSourceSdk
+{
+    private const string LogPrefix = "IronSource SDK: ";
+
+    private readonly AdSdkContext _context;
+    private readonly List<AdSdkCall> _calls = new();
+    private readonly Dictionary<string, string> _metaData = new(StringComparer.Ordinal);
+    private readonly IronSourceInterstitials _interstitials;
+    private readonly IronSourceRewardedVideos _rewardedVideos;
+    private readonly IronSourceBanners _banners;
+
+    internal IronSourceSdk(AdSdkContext context)
+    {
+        _context = context;
+        _interstitials = new IronSourceInterstitials(context, Network, Events);
+        _rewardedVideos = new IronSourceRewardedVideos(context, Network, Events);
+        _banners = new IronSourceBanners(context, Network, Events);
+    }
+
+    /// The SDK's events.
+    public IronSourceEvents Events { get; } = new();
+
+    /// The simulated network behind the SDK; its app key may set the fill rate and delay (see <see cref="init"/>).
+    public SimulatedAdNetwork Network { get; } = new();
+
+    /// The banner on screen.
+    public AdStrip Banner => _banners.Strip;
+
+    /// Every recorded call, oldest first.
+    public IReadOnlyList<AdSdkCall> Calls => _calls;
+
+    /// The app key of the start; empty before it.
+    public string AppKey { get; private set; } = string.Empty;
+
+    /// Whether the SDK has been started.
+    public bool IsInitialized { get; private set; }
+
+    /// The consent given last; null before any.
+    public bool? Consent { get; private set; }
+
+    /// The meta-data values set so far, by key; a later value for a key replaces the earlier one.
+    public IReadOnlyDictionary<string, string> MetaData => _metaData;
+
+    /// Whether the app told the SDK it is in the background.
+    public bool IsPaused { get; private set; }
+
+    /// Tells the SDK that the app went to the background or came back.
+    public void onApplicationPause(bool isPaused)
+    {
+        Record(nameof(onApplicationPause), Text(isPaused));
+        IsPaused = isPaused;
+        _banners.OnPause(isPaused);
+    }
+
+    /// Gives or withdraws the user's consent to personalised ads.
+    public void setConsent(bool consent)
+    {
+        Record(nameof(setConsent), Text(consent));
+        Consent = consent;
+    }
+
+    /// Passes one setting to the SDK or to a mediated network, such as a child-directed flag.
+    public void setMetaData(string key, string value)
+    {
+        Record(nameof(setMetaData), key, value);
+        _metaData[key] = value;
+    }
+
+    /// Starts the SDK with the app's key, which may also carry the simulated network's fill rate and delay;
+    /// rewarded videos start loading. A second start is ignored, as the SDK does.
+    public void init(string appKey)
+    {
+        Record(nameof(init), appKey);
+        if (IsInitialized)
+        {
+            _context.Log.Warning(LogPrefix + "init called again; ignored");
+            return;
+        }
+        AppKey = appKey ?? string.Empty;
+        IronSourceAppKey.Apply(AppKey, Network, _context.Log);
+        IsInitialized = true;
+        _rewardedVideos.StartLoading();
+    }
+
+    /// Checks the integration of the mediated networks and writes the result to the log.
+    public void validateIntegration()
+    {
+        Record(nameof(validateIntegration));
+        _context.Log.Log(LogPrefix + (IsInitialized ? "integration is valid" : "integration checked before init"));
+    }
+
+    /// Asks for an interstitial; the answer comes as the ready or load-failed event.
+    public void loadInterstitial()
+    {
+        Record(nameof(loadInterstitial));
+        _interstitials.Load(IsInitialized);
+    }
+
+    /// Whether an interstitial is loaded.
+    public bool isInterstitialReady() => _interstitials.IsReady;
+
+    /// Shows the loaded interstitial, or answers with the show-failed event.
+    public void showInterstitial()
+    {
+        Record(nameof(showInterstitial));
+        _interstitials.Show();
+    }
+
+    /// Whether a rewarded video is loaded.
+    public bool isRewardedVideoAvailable() => _rewardedVideos.IsAvailable;
+
+    /// Shows the loaded rewarded video, or answers with the show-failed event.
+    public void showRewardedVideo()
+    {
+        Record(nameof(showRewardedVideo));
+        _rewardedVideos.Show();
+    }
+
+    /// Loads a banner of <paramref name="size"/> at <paramref name="position"/>; it comes on screen once loaded unless hidden.
+    public void loadBanner(IronSourceBannerSize size, IronSourceBannerPosition position)
+    {
+        Record(nameof(loadBanner), size.ToString(), position.ToString());
+        _banners.Load(IsInitialized, size, position);
+    }
+
+    /// Puts the banner back on screen.
+    public void displayBanner()
+    {
+        Record(nameof(displayBanner));
+        _banners.Display();
+    }
+
+    /// Takes the banner off the screen; it stays loaded.
+    public void hideBanner()
+    {
+        Record(nameof(hideBanner));
+        _banners.Hide();
+    }
+
+    private void Record(string method, params string[] arguments)
+    {
+        var call = new AdSdkCall(method, arguments);
+        _calls.Add(call);
+        _context.Log.Log(LogPrefix + call);
+    }
+
+    private static string Text(bool value) => value ? "true" : "false";
+}

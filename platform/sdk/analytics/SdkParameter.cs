@@ -1,0 +1,6 @@
+namespace SwimRace.Platform;
+
+/// One named value that goes with an analytics SDK event: a parameter, an attribute or a setting.
+/// <param name="Name">The parameter's name as the outside service knows it.</param>
+/// <param name="Value">Its value; the outside services take every value as text.</param>
+public readonly record struct SdkParameter(string Name, string Value);

@@ -1,0 +1,22 @@
+namespace SwimRace.Platform;
+
+/// Something a canvas draws in its element's rectangle: the base of images, raw images and texts.
+/// Graphics are drawn in tree order, parents before children and siblings in order, so later ones lie on top;
+/// the topmost graphic under the pointer that is a raycast target takes the press.
+public abstract class UIGraphic : Component
+{
+    /// The colour the graphic is tinted with; its alpha is the opacity.
+    public Color Color { get; set; } = Color.White;
+
+    /// Whether the graphic takes pointer presses, so that nothing behind it receives them.
+    public bool RaycastTarget { get; set; } = true;
+
+    /// The material the graphic is drawn with; only its "_Color" tint and "_Saturation" apply to UI. Null for none.
+    public Material? Material { get; set; }
+
+    /// The element's rectangle; UI elements always have one, added on first need.
+    public UIRect Rect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+
+    /// The colour to draw with under <paramref name="stateTint"/>: the graphic's colour and the material's tint.
+    internal Color DrawColor(Color stateTint) => Color * stateTint * (Material?.Color ?? Color.White);
+}

@@ -1,0 +1,7 @@
+namespace SwimRace.Platform;
+
+/// Clips everything below its element to the element's rectangle on screen, for drawing and for presses alike,
+/// as a scroll view's viewport needs.
+public sealed class UIMask : Component
+{
+}

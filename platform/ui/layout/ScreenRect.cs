@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace SwimRace.Platform;
+
+/// An upright rectangle on the screen in pixels, counted like the pointer: <see cref="X"/> and <see cref="Y"/> are its
+/// lower-left corner, measured from the bottom left of the screen.
+public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
+{
+    /// The upper edge's height from the bottom of the screen.
+    public float Top => Y + Height;
+
+    /// The right edge's distance from the left of the screen.
+    public float Right => X + Width;
+
+    /// True when <paramref name="point"/> lies inside or on the edge.
+    public bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Top;
+
+    /// The part both rectangles cover; empty (zero size) when they do not meet.
+    public ScreenRect Intersect(ScreenRect other)
+    {
+        var left = MathF.Max(X, other.X);
+        var bottom = MathF.Max(Y, other.Y);
+        var right = MathF.Min(Right, other.Right);
+        var top = MathF.Min(Top, other.Top);
+        return new ScreenRect(left, bottom, MathF.Max(0f, right - left), MathF.Max(0f, top - bottom));
+    }
+}

@@ -1,0 +1,63 @@
+namespace SwimRace.Platform;
+
+/// A text drawn in its element's rectangle, with rich-text colour and bold tags, wrapping and alignment.
+/// Measuring uses <see cref="FontMetrics"/>, so a window and a headless run agree on every size.
+public sealed class UIText : UIGraphic
+{
+    private string _text = string.Empty;
+    private TextLayout? _cachedLayout;
+    private (string Text, int FontSize, bool Bold, bool RichText, float? WrapWidth, float LineSpacing) _cachedFor;
+
+    /// The text as written, tags included.
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    /// Font size in the canvas's units: about the height of a capital letter plus a little.
+    public int FontSize { get; set; } = 14;
+
+    /// Draws the whole text bold, as well as the parts inside bold tags.
+    public bool Bold { get; set; }
+
+    /// Where the lines sit in the rectangle.
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+
+    /// Whether lines wrap at the rectangle's width or run past it.
+    public HorizontalOverflow HorizontalOverflow { get; set; } = HorizontalOverflow.Wrap;
+
+    /// Whether lines below the rectangle are dropped or run past it.
+    public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Truncate;
+
+    /// Whether tags are read as styles; when false they show as written.
+    public bool SupportRichText { get; set; } = true;
+
+    /// Line distance as a multiple of the font's own.
+    public float LineSpacing { get; set; } = 1f;
+
+    /// The text as it reads, tags removed.
+    public string PlainText => SupportRichText ? RichText.Strip(_text) : _text;
+
+    /// The height the text needs at the rectangle's current width: it grows by one line height per line.
+    public float PreferredHeight => Layout.Height;
+
+    /// The width the text needs with no wrapping: its widest line.
+    public float PreferredWidth => BuildLayout(wrapWidth: null).Width;
+
+    /// The text laid out for the rectangle's current width and the wrapping setting.
+    public TextLayout Layout => BuildLayout(HorizontalOverflow == HorizontalOverflow.Wrap ? MathF.Max(0f, Rect.Width) : null);
+
+    private TextLayout BuildLayout(float? wrapWidth)
+    {
+        var key = (_text, FontSize, Bold, SupportRichText, wrapWidth, LineSpacing);
+        if (_cachedLayout is not null && _cachedFor == key) return _cachedLayout;
+        var runs = SupportRichText
+            ? RichText.Parse(_text).Select(run => run with { Bold = run.Bold || Bold }).ToList()
+            : [new TextRun(_text, null, Bold)];
+        var layout = TextLayout.Build(runs, FontSize, wrapWidth, LineSpacing);
+        _cachedLayout = layout;
+        _cachedFor = key;
+        return layout;
+    }
+}
