@@ -28,6 +28,10 @@ public sealed class Texture
     /// Whether the texture is sampled with blending between pixels (soft) or nearest pixel (crisp pixel art).
     public bool Smooth { get; set; } = true;
 
+    /// Whether texture coordinates past 0..1 tile the picture (as on a long water plane) or stretch its edge pixels
+    /// (as a sprite's edges must, so the opposite edge never bleeds in).
+    public bool Repeat { get; set; }
+
     /// Counts the applied changes, so a backend knows when its copy is out of date.
     public int Version { get; private set; }
 

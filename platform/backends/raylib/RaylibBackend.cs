@@ -30,12 +30,6 @@ public sealed class RaylibBackend : IBackend
     /// Whether the screenshot asked for was written at quit: null when none was asked for or the app has not quit yet.
     public bool? ScreenshotSaved { get; private set; }
 
-    /// The window's copies of textures, shared with the canvas drawing.
-    internal RaylibTextureCache Textures => _textures ?? throw new InvalidOperationException("The window is not open.");
-
-    /// The shaders, shared with the canvas drawing for materials with a saturation.
-    internal RaylibShaders Shaders => _shaders ?? throw new InvalidOperationException("The window is not open.");
-
     /// <inheritdoc />
     public bool Open(Engine engine)
     {

@@ -74,6 +74,32 @@ internal sealed class RaylibCanvasRenderer : IDisposable
     {
         _faces ??= LoadFaces();
         _screenHeight = engine.Pointer.ScreenHeight;
+        // A fault while drawing is logged and the frame still ends with clipping and shaders back to normal.
+        engine.Guard(this, () =>
+        {
+            try
+            {
+                DrawCanvases(engine);
+                SetClip(null);
+                _shaders.EndPicture();
+                foreach (var label in engine.Canvases.Labels) DrawLabel(label);
+            }
+            finally
+            {
+                SetClip(null);
+                _shaders.EndPicture();
+            }
+        });
+    }
+
+    public void Dispose()
+    {
+        _faces?.Dispose();
+        _faces = null;
+    }
+
+    private void DrawCanvases(Engine engine)
+    {
         var focusedText = engine.Canvases.FocusedField?.TextComponent;
         foreach (var item in engine.Canvases.CollectDrawItems())
         {
@@ -91,15 +117,6 @@ internal sealed class RaylibCanvasRenderer : IDisposable
                     break;
             }
         }
-        SetClip(null);
-        _shaders.EndPicture();
-        foreach (var label in engine.Canvases.Labels) DrawLabel(label);
-    }
-
-    public void Dispose()
-    {
-        _faces?.Dispose();
-        _faces = null;
     }
 
     private void DrawImage(UIImage image, CanvasDrawItem item)

@@ -45,6 +45,12 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             Raylib.SetTextureFilter(entry.Gpu, filter);
             entry.Filter = filter;
         }
+        var wrap = texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp;
+        if (entry.Wrap != wrap)
+        {
+            Raylib.SetTextureWrap(entry.Gpu, wrap);
+            entry.Wrap = wrap;
+        }
         return entry.Gpu;
     }
 
@@ -102,5 +108,6 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         public int Version;
         public long LastUsedFrame;
         public TextureFilter? Filter;
+        public TextureWrap? Wrap;
     }
 }

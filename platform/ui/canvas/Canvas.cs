@@ -60,11 +60,14 @@ public sealed class Canvas : Component
         Rect.PlaceChildren();
     }
 
+    /// True when the canvas lies inside another one, whose element it then is: it neither covers the screen nor sorts.
+    internal bool IsNested => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is not null;
+
     /// Brings the canvas's own rectangle in line with the screen.
     internal void Refresh(int screenWidth, int screenHeight)
     {
         var rect = Rect;
-        if (RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+        if (RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !IsNested)
         {
             var scaler = GetComponent<CanvasScaler>();
             ScaleFactor = scaler is not null && scaler.Enabled ? scaler.ScaleFactorFor(screenWidth, screenHeight) : 1f;

@@ -73,9 +73,13 @@ public sealed class CanvasSystem : IPointerSystem
     void IPointerSystem.HandlePointer(PointerInput pointer)
     {
         _labels.Clear();
-        var items = CollectDrawItems();
-        DeliverTypedKeys();
-        _router.Handle(pointer, items);
+        // A fault in one odd UI tree is logged; the game's frame goes on.
+        _engine.Guard(this, () =>
+        {
+            var items = CollectDrawItems();
+            DeliverTypedKeys();
+            _router.Handle(pointer, items);
+        });
     }
 
     /// Every graphic to draw this frame, bottom first: world-space canvases, then screen-space ones, each by sorting
@@ -147,8 +151,7 @@ public sealed class CanvasSystem : IPointerSystem
         var roots = new List<Canvas>();
         foreach (var canvas in _canvases)
         {
-            if (!canvas.IsActiveAndEnabled) continue;
-            if (canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is not null) continue;
+            if (!canvas.IsActiveAndEnabled || canvas.IsNested) continue;
             roots.Add(canvas);
         }
         roots.Sort((a, b) =>

@@ -14,8 +14,13 @@ public abstract class UIGraphic : Component
     /// The material the graphic is drawn with; only its "_Color" tint and "_Saturation" apply to UI. Null for none.
     public Material? Material { get; set; }
 
-    /// The element's rectangle; UI elements always have one, added on first need.
+    /// The element's rectangle; UI elements always have one, added with the graphic when the object has none.
     public UIRect Rect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+
+    internal override void OnActivationChanged()
+    {
+        if (!IsDestroyed) _ = Rect;
+    }
 
     /// The colour to draw with under <paramref name="stateTint"/>: the graphic's colour and the material's tint.
     internal Color DrawColor(Color stateTint) => Color * stateTint * (Material?.Color ?? Color.White);

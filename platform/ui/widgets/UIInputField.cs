@@ -15,7 +15,7 @@ public sealed class UIInputField : Component, IPressHandler
         get => _text;
         set
         {
-            _text = Limit(value ?? string.Empty);
+            _text = value ?? string.Empty;
             ShowText();
         }
     }
@@ -25,9 +25,6 @@ public sealed class UIInputField : Component, IPressHandler
 
     /// The graphic shown while the field is empty, such as a hint text.
     public UIGraphic? Placeholder { get; set; }
-
-    /// The most characters the field takes; 0 for no limit.
-    public int CharacterLimit { get; set; }
 
     /// Whether the field can be edited.
     public bool Interactable { get; set; } = true;
@@ -52,6 +49,7 @@ public sealed class UIInputField : Component, IPressHandler
 
     void IPressHandler.PointerDown(Vector2 position) => Focus();
 
+    /// Editing began with the press; where the press ends changes nothing.
     void IPressHandler.PointerUp(bool releasedOverThis)
     {
     }
@@ -93,6 +91,4 @@ public sealed class UIInputField : Component, IPressHandler
         }
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;
     }
-
-    private string Limit(string text) => CharacterLimit > 0 && text.Length > CharacterLimit ? text[..CharacterLimit] : text;
 }

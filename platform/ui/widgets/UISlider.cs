@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SwimRace.Platform;
 
 /// A bar that shows a value between a minimum and a maximum: its fill rectangle's anchors span the filled part of the
-/// fill's parent, and its handle, if any, sits at the value. The value is always kept within the range.
+/// fill's parent. The value is always kept within the range.
 public sealed class UISlider : Component
 {
     private float _minValue;
@@ -11,7 +11,6 @@ public sealed class UISlider : Component
     private float _value;
     private bool _wholeNumbers;
     private UIRect? _fillRect;
-    private UIRect? _handleRect;
     private SliderDirection _direction = SliderDirection.LeftToRight;
 
     /// The lowest value.
@@ -76,17 +75,6 @@ public sealed class UISlider : Component
         }
     }
 
-    /// The rectangle placed at the value, or null for a bar without a handle.
-    public UIRect? HandleRect
-    {
-        get => _handleRect;
-        set
-        {
-            _handleRect = value;
-            Refresh();
-        }
-    }
-
     /// Which way the fill grows.
     public SliderDirection Direction
     {
@@ -106,21 +94,13 @@ public sealed class UISlider : Component
         if (_wholeNumbers) value = MathF.Round(value);
         _value = value;
 
+        if (_fillRect is null) return;
         var filled = NormalizedValue;
         var reversed = _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
         var vertical = _direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        if (_fillRect is not null)
-        {
-            var (start, end) = reversed ? (1f - filled, 1f) : (0f, filled);
-            _fillRect.AnchorMin = WithAxis(_fillRect.AnchorMin, vertical, start);
-            _fillRect.AnchorMax = WithAxis(_fillRect.AnchorMax, vertical, end);
-        }
-        if (_handleRect is not null)
-        {
-            var at = reversed ? 1f - filled : filled;
-            _handleRect.AnchorMin = WithAxis(_handleRect.AnchorMin, vertical, at);
-            _handleRect.AnchorMax = WithAxis(_handleRect.AnchorMax, vertical, at);
-        }
+        var (start, end) = reversed ? (1f - filled, 1f) : (0f, filled);
+        _fillRect.AnchorMin = WithAxis(_fillRect.AnchorMin, vertical, start);
+        _fillRect.AnchorMax = WithAxis(_fillRect.AnchorMax, vertical, end);
     }
 
     private static Vector2 WithAxis(Vector2 anchor, bool vertical, float value) => vertical ? anchor with { Y = value } : anchor with { X = value };

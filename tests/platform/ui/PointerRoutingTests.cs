@@ -145,12 +145,14 @@ public sealed class PointerRoutingTests
         var camera = cameraObject.AddComponent<Camera>();
         var panelObject = scene.Engine.CreateObject("Camera canvas", cameraObject.Transform);
         panelObject.Layer = 12;
+        panelObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        // Made as a screen-space canvas first, which takes the transform over, then turned into a world-space one.
         var panel = panelObject.AddComponent<Canvas>();
         panel.RenderMode = CanvasRenderMode.WorldSpace;
         panel.Rect.SizeDelta = new Vector2(4, 4);
-        panelObject.Transform.LocalPosition = new Vector3(0, 0, 10);
         var continueButton = scene.Engine.CreateObject("Continue", panelObject.Transform).AddComponent<UIImage>();
         continueButton.Rect.SizeDelta = new Vector2(1, 1);
+        Assert.Equal(new Vector3(0, 0, 10), panelObject.Transform.LocalPosition);
         var clicks = 0;
         continueButton.SceneObject.AddComponent<UIButton>().AddClickListener(() => clicks++);
 
