@@ -90,9 +90,30 @@ public abstract class Behaviour : Component
         Engine.Guard(this, OnStart);
     }
 
-    internal void RunUpdate() => Engine.Guard(this, OnUpdate);
+    // The per-frame calls catch inline rather than through Engine.Guard, so the hot loop makes no delegate per call.
+    internal void RunUpdate()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception exception)
+        {
+            Engine.Log.Exception(new BehaviourException(this, exception));
+        }
+    }
 
-    internal void RunFixedStep() => Engine.Guard(this, OnFixedStep);
+    internal void RunFixedStep()
+    {
+        try
+        {
+            OnFixedStep();
+        }
+        catch (Exception exception)
+        {
+            Engine.Log.Exception(new BehaviourException(this, exception));
+        }
+    }
 
     internal override void OnActivationChanged() => SyncLifecycle();
 
