@@ -7,6 +7,6 @@ internal static class GameBuildList
 {
     public static BuildList Create() => new(
     [
-        new SceneDefinition("Empty", _ => { }),
+        DemoScene.Definition,
     ]);
 }

@@ -5,6 +5,10 @@ internal static class BenchmarkRunner
 {
     private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.Ordinal)
     {
+        ["engine"] = EngineBenchmark.Run,
+        ["render"] = RenderBenchmark.Run,
+        ["save"] = SaveBenchmark.Run,
+        ["save-crash"] = SaveCrashBenchmark.Run,
     };
 
     public static int Run(string[] args)

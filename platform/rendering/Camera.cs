@@ -26,7 +26,7 @@ public sealed class Camera : Component
     /// The colour the view is cleared to before drawing.
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
-    /// Cameras draw in order of rising depth; later ones draw over earlier ones.
+    /// Cameras draw in order of rising depth, each over the picture of those before; only the first clears the screen.
     public float Depth { get; set; }
 
     /// A full-screen colour effect: when set, the finished picture of this camera is copied to the screen through it,

@@ -14,8 +14,6 @@ internal sealed class MeshBuilder
     private readonly List<Vector2> _uvs = new();
     private readonly List<int> _indices = new();
 
-    public int VertexCount => _positions.Count;
-
     /// Adds a vertex and returns its index.
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
@@ -52,6 +50,7 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
+    /// The mesh of everything added, with 32-bit indices only when 16 bits do not reach.
     public Mesh Build(string name)
     {
         var mesh = new Mesh(name)

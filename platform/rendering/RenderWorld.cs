@@ -53,6 +53,7 @@ public sealed class RenderWorld
     /// The random stream particles draw from.
     internal RandomSource ParticleRandom { get; } = new(ParticleSeed);
 
+    /// Adds a renderer to what cameras draw while it is live, and takes it out when it is not.
     internal void Track(Renderer renderer, bool live)
     {
         switch (renderer)
@@ -66,9 +67,12 @@ public sealed class RenderWorld
         }
     }
 
+    /// Adds or removes a camera that draws.
     internal void Track(Camera camera, bool live) => _cameras.Set(camera, live);
 
+    /// Adds or removes a label that cameras draw.
     internal void Track(TextLabel label, bool live) => _labels.Set(label, live);
 
+    /// Adds or removes a particle system that is simulated and drawn.
     internal void Track(ParticleSystem system, bool live) => _particleSystems.Set(system, live);
 }

@@ -6,12 +6,10 @@ internal sealed class TrackedList<T> where T : class
     private readonly List<T> _items = new();
     private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _items.Count;
-
+    /// The members in the order they joined.
     public IReadOnlyList<T> Items => _items;
 
-    public T this[int index] => _items[index];
-
+    /// Makes <paramref name="item"/> a member or not.
     public void Set(T item, bool member)
     {
         if (member)

@@ -76,7 +76,8 @@ public sealed class RaylibBackend : IBackend
     public double BeginFrame(Engine engine)
     {
         ApplyFrameRate(engine.Clock.TargetFrameRate);
-        var seconds = _frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 1.0 / Math.Max(1, engine.Clock.TargetFrameRate);
+        // The first frame has no previous one to measure from; it counts as one frame at the target rate.
+        var seconds = _frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 1.0 / (engine.Clock.TargetFrameRate > 0 ? engine.Clock.TargetFrameRate : 60);
         _frameClock.Restart();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();

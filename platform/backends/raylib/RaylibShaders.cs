@@ -42,9 +42,6 @@ internal sealed unsafe class RaylibShaders : IDisposable
     public static RaylibShaders LoadStandard(EngineLog log) =>
         new(log, RaylibShaderSources.LitVertex, RaylibShaderSources.LitFragment, RaylibShaderSources.PictureVertex, RaylibShaderSources.PictureFragment);
 
-    /// True when surfaces are lit; false when the plain stand-in draws them.
-    public bool LitCompiled => _litCompiled;
-
     /// Hands the scene's light to the surface shader, once per frame.
     public void SetLight(RenderWorld world)
     {

@@ -18,6 +18,9 @@ internal sealed class MainThreadQueue
     /// Queues <paramref name="callback"/> of the SDK named <paramref name="source"/>; safe from any thread.
     internal void Post(string source, Action callback) => _waiting.Enqueue((source, callback));
 
+    /// Runs <paramref name="callback"/> of <paramref name="source"/> now, on the main thread, logging what it throws.
+    internal void Run(string source, Action callback) => _engine.Guard(source, callback);
+
     /// Runs the callbacks that were waiting when the delivery began, oldest first. Callbacks posted while it runs
     /// wait for the next frame, so that an event answered by another event cannot keep the frame from ending.
     /// A callback that throws is logged and does not keep the others from running.

@@ -1,9 +1,14 @@
 namespace SwimRace.Platform;
 
 /// The mediation SDK's events. The SDK raises them wherever they arise; handlers always run on the main thread,
-/// in the SDKs' frame step after the frame's routines.
+/// in the SDKs' frame step after the frame's routines. Each handler runs guarded: one that throws is logged and the
+/// event's other handlers still hear it.
 public sealed class IronSourceEvents
 {
+    private readonly Action<Action> _guard;
+
+    internal IronSourceEvents(Action<Action> guard) => _guard = guard;
+
     /// An interstitial has loaded and can be shown.
     public event Action? InterstitialReady;
 
@@ -67,45 +72,51 @@ public sealed class IronSourceEvents
     /// The player left the app from a banner's advertiser page.
     public event Action? BannerLeftApplication;
 
-    internal void RaiseInterstitialReady() => InterstitialReady?.Invoke();
+    internal void RaiseInterstitialReady() => Each(InterstitialReady, handler => handler());
 
-    internal void RaiseInterstitialLoadFailed(IronSourceError error) => InterstitialLoadFailed?.Invoke(error);
+    internal void RaiseInterstitialLoadFailed(IronSourceError error) => Each(InterstitialLoadFailed, handler => handler(error));
 
-    internal void RaiseInterstitialShowSucceeded() => InterstitialShowSucceeded?.Invoke();
+    internal void RaiseInterstitialShowSucceeded() => Each(InterstitialShowSucceeded, handler => handler());
 
-    internal void RaiseInterstitialShowFailed(IronSourceError error) => InterstitialShowFailed?.Invoke(error);
+    internal void RaiseInterstitialShowFailed(IronSourceError error) => Each(InterstitialShowFailed, handler => handler(error));
 
-    internal void RaiseInterstitialClicked() => InterstitialClicked?.Invoke();
+    internal void RaiseInterstitialClicked() => Each(InterstitialClicked, handler => handler());
 
-    internal void RaiseInterstitialOpened() => InterstitialOpened?.Invoke();
+    internal void RaiseInterstitialOpened() => Each(InterstitialOpened, handler => handler());
 
-    internal void RaiseInterstitialClosed() => InterstitialClosed?.Invoke();
+    internal void RaiseInterstitialClosed() => Each(InterstitialClosed, handler => handler());
 
-    internal void RaiseRewardedVideoOpened() => RewardedVideoOpened?.Invoke();
+    internal void RaiseRewardedVideoOpened() => Each(RewardedVideoOpened, handler => handler());
 
-    internal void RaiseRewardedVideoClosed() => RewardedVideoClosed?.Invoke();
+    internal void RaiseRewardedVideoClosed() => Each(RewardedVideoClosed, handler => handler());
 
-    internal void RaiseRewardedVideoAvailabilityChanged(bool available) => RewardedVideoAvailabilityChanged?.Invoke(available);
+    internal void RaiseRewardedVideoAvailabilityChanged(bool available) => Each(RewardedVideoAvailabilityChanged, handler => handler(available));
 
-    internal void RaiseRewardedVideoStarted() => RewardedVideoStarted?.Invoke();
+    internal void RaiseRewardedVideoStarted() => Each(RewardedVideoStarted, handler => handler());
 
-    internal void RaiseRewardedVideoEnded() => RewardedVideoEnded?.Invoke();
+    internal void RaiseRewardedVideoEnded() => Each(RewardedVideoEnded, handler => handler());
 
-    internal void RaiseRewardedVideoClicked(IronSourcePlacement placement) => RewardedVideoClicked?.Invoke(placement);
+    internal void RaiseRewardedVideoClicked(IronSourcePlacement placement) => Each(RewardedVideoClicked, handler => handler(placement));
 
-    internal void RaiseRewardedVideoRewarded(IronSourcePlacement placement) => RewardedVideoRewarded?.Invoke(placement);
+    internal void RaiseRewardedVideoRewarded(IronSourcePlacement placement) => Each(RewardedVideoRewarded, handler => handler(placement));
 
-    internal void RaiseRewardedVideoShowFailed(IronSourceError error) => RewardedVideoShowFailed?.Invoke(error);
+    internal void RaiseRewardedVideoShowFailed(IronSourceError error) => Each(RewardedVideoShowFailed, handler => handler(error));
 
-    internal void RaiseBannerLoaded() => BannerLoaded?.Invoke();
+    internal void RaiseBannerLoaded() => Each(BannerLoaded, handler => handler());
 
-    internal void RaiseBannerLoadFailed(IronSourceError error) => BannerLoadFailed?.Invoke(error);
+    internal void RaiseBannerLoadFailed(IronSourceError error) => Each(BannerLoadFailed, handler => handler(error));
 
-    internal void RaiseBannerClicked() => BannerClicked?.Invoke();
+    internal void RaiseBannerClicked() => Each(BannerClicked, handler => handler());
 
-    internal void RaiseBannerScreenPresented() => BannerScreenPresented?.Invoke();
+    internal void RaiseBannerScreenPresented() => Each(BannerScreenPresented, handler => handler());
 
-    internal void RaiseBannerScreenDismissed() => BannerScreenDismissed?.Invoke();
+    internal void RaiseBannerScreenDismissed() => Each(BannerScreenDismissed, handler => handler());
 
-    internal void RaiseBannerLeftApplication() => BannerLeftApplication?.Invoke();
+    internal void RaiseBannerLeftApplication() => Each(BannerLeftApplication, handler => handler());
+
+    private void Each<T>(T? handlers, Action<T> call) where T : Delegate
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList()) _guard(() => call((T)handler));
+    }
 }

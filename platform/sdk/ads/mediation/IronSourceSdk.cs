@@ -18,13 +18,14 @@ public sealed class IronSourceSdk
     internal IronSourceSdk(AdSdkContext context)
     {
         _context = context;
+        Events = new IronSourceEvents(handler => context.Queue.Run("IronSource", handler));
         _interstitials = new IronSourceInterstitials(context, Network, Events);
         _rewardedVideos = new IronSourceRewardedVideos(context, Network, Events);
         _banners = new IronSourceBanners(context, Network, Events);
     }
 
     /// The SDK's events.
-    public IronSourceEvents Events { get; } = new();
+    public IronSourceEvents Events { get; }
 
     /// The simulated network behind the SDK; its app key may set the fill rate and delay (see <see cref="init"/>).
     public SimulatedAdNetwork Network { get; } = new();

@@ -5,6 +5,9 @@ namespace SwimRace.Platform;
 /// whatever the game's time scale.
 public sealed class AdScreen
 {
+    // Frame times summed as floats fall a hair short of a whole countdown; that hair does not keep the ad running.
+    private const float CountdownTolerance = 1e-4f;
+
     private IAdScreenClient? _client;
     private bool _closeDuringCountdown;
 
@@ -21,7 +24,7 @@ public sealed class AdScreen
     public float SecondsLeft { get; private set; }
 
     /// The number the countdown shows: whole seconds rounded up, so that it reads 1 until the very end and 0 once over.
-    public int CountdownNumber => (int)MathF.Ceiling(SecondsLeft);
+    public int CountdownNumber => (int)MathF.Ceiling(MathF.Max(0f, SecondsLeft - CountdownTolerance));
 
     /// True when the close button works now.
     public bool CloseEnabled => State == AdScreenState.Finished || (State == AdScreenState.CountingDown && _closeDuringCountdown);
@@ -68,7 +71,7 @@ public sealed class AdScreen
     internal void Advance(float realSeconds)
     {
         if (State != AdScreenState.CountingDown || realSeconds <= 0f) return;
-        SecondsLeft = MathF.Max(0f, SecondsLeft - realSeconds);
+        SecondsLeft = SecondsLeft - realSeconds <= CountdownTolerance ? 0f : SecondsLeft - realSeconds;
         if (SecondsLeft <= 0f) FinishCountdown();
     }
 

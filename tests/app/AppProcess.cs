@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace SwimRace.App.Tests;
+
+/// Runs the built app as its own process, as a player starts it, and collects its exit code and output.
+internal static class AppProcess
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// Runs the app with <paramref name="arguments"/>; with <paramref name="display"/> null it uses the display the
+    /// tests run under, or a virtual one from xvfb-run when there is none.
+    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, string? display = null)
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "swimrace.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        var needsVirtualDisplay = display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (needsVirtualDisplay)
+        {
+            start.FileName = "xvfb-run";
+            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(argument);
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+        start.ArgumentList.Add(app);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The app did not exit within {Patience}: {string.Join(' ', arguments)}");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}
