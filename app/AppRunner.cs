@@ -26,6 +26,12 @@ internal static class AppRunner
             return ExitUsage;
         }
 
+        if (options.Headless && options.ScreenshotFile is not null)
+        {
+            Console.Error.WriteLine("swimrace: --screenshot needs a window; drop --headless (use xvfb-run where there is no display)");
+            return ExitUsage;
+        }
+
         using var engine = new Engine(new EngineOptions
         {
             Backend = Backends.Create(options),
@@ -48,6 +54,11 @@ internal static class AppRunner
         }
 
         RunUntilDone(engine, options);
+        if (engine.Backend is RaylibBackend { ScreenshotSaved: false } && options.ScreenshotFile is not null)
+        {
+            Console.Error.WriteLine($"swimrace: the screenshot could not be written to {options.ScreenshotFile}");
+            return ExitWindowFailed;
+        }
         return ExitOk;
     }
 

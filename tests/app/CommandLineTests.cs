@@ -44,6 +44,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--help" }, AppRunner.ExitOk)]
     [InlineData(new[] { "--headless", "--scene", "Nowhere" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--headless", "--scene", "99" }, AppRunner.ExitUsage)]
+    [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, AppRunner.ExitUsage)]
     public void ExitCodesTellWhatHappened(string[] args, int expected)
     {
         Assert.Equal(expected, AppRunner.Run(args));
