@@ -18,12 +18,13 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     private RaylibAudioOutput(EngineLog log) => _log = log;
 
-    /// Opens the default sound device; without one, an error in the log and a silent output, so the game runs on.
+    /// Opens the default sound device; without one (a machine with no sound card is normal), a warning and a silent
+    /// output, so the game runs on.
     public static IAudioOutput Open(EngineLog log)
     {
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(log);
-        log.Error("RaylibAudioOutput.Open: no sound device could be opened; the game plays silent.");
+        log.Warning("RaylibAudioOutput.Open: no sound device could be opened; the game plays silent.");
         return new SilentAudioOutput();
     }
 
