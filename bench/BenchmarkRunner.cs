@@ -7,6 +7,8 @@ internal static class BenchmarkRunner
     {
         ["engine"] = EngineBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
+        ["save"] = SaveBenchmark.Run,
+        ["save-crash"] = SaveCrashBenchmark.Run,
     };
 
     public static int Run(string[] args)

@@ -41,9 +41,6 @@ public sealed class AdSdks : IFrameSystem, IPointerSystem
     /// The full-screen ad screen both SDKs show their ads on.
     public AdScreen Screen { get; }
 
-    /// Events and callbacks waiting for the main thread.
-    public int PendingEvents => _context.Queue.Count;
-
     /// A full-screen ad takes every press: none reaches the game below it.
     void IPointerSystem.HandlePointer(PointerInput pointer)
     {

@@ -12,9 +12,6 @@ internal sealed class MainThreadQueue
 
     internal MainThreadQueue(Engine engine) => _engine = engine;
 
-    /// Callbacks that have not run yet.
-    internal int Count => _waiting.Count;
-
     /// Queues <paramref name="callback"/> of the SDK named <paramref name="source"/>; safe from any thread.
     internal void Post(string source, Action callback) => _waiting.Enqueue((source, callback));
 

@@ -6,9 +6,6 @@ internal sealed class SdkTimers
 {
     private readonly List<Entry> _entries = new();
 
-    /// Promises still waiting.
-    internal int Count => _entries.Count;
-
     /// Runs <paramref name="work"/> once <paramref name="seconds"/> of real time have passed (at the earliest in the next frame step).
     internal void AfterSeconds(float seconds, Action work) => _entries.Add(new Entry(work, MathF.Max(0f, seconds), null));
 

@@ -35,6 +35,9 @@ public sealed class SimulatedAdNetwork
     /// The next ad closes on screen without the SDK ever reporting the close.
     public bool WithholdNextCloseEvent { get; set; }
 
+    /// The next ad's close is reported twice, as some networks do.
+    public bool DuplicateNextCloseEvent { get; set; }
+
     /// When set, the next earned reward is reported this many frames after the close instead of when the countdown ends.
     public int? RewardFramesAfterClose { get; set; }
 
@@ -54,12 +57,13 @@ public sealed class SimulatedAdNetwork
         return armed;
     }
 
-    /// True once for an armed withheld close.
-    internal bool TakeWithheldClose()
+    /// How many close events the next close sends: none when withheld, two when duplicated, else one.
+    internal int TakeCloseEventCount()
     {
-        var armed = WithholdNextCloseEvent;
+        var count = WithholdNextCloseEvent ? 0 : DuplicateNextCloseEvent ? 2 : 1;
         WithholdNextCloseEvent = false;
-        return armed;
+        DuplicateNextCloseEvent = false;
+        return count;
     }
 
     /// The frames an armed late reward waits after the close, once; null when none is armed.

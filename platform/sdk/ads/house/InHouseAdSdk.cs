@@ -39,9 +39,6 @@ public sealed class InHouseAdSdk
     /// The configuration setters among them, in the order received.
     public IReadOnlyList<AdSdkCall> Setters => _setters;
 
-    /// Whether the game asked for the bridge object.
-    public bool HasBridgeObject { get; private set; }
-
     /// Whether the SDK has been started.
     public bool IsInitialized { get; private set; }
 
@@ -73,8 +70,6 @@ public sealed class InHouseAdSdk
         if (isSetter) _setters.Add(call);
         _context.Log.Log(LogPrefix + call);
     }
-
-    internal void TakeBridgeObject() => HasBridgeObject = true;
 
     internal void Init()
     {

@@ -111,7 +111,6 @@ internal sealed class InHouseAdSdkClass : JavaClassBody
                 Expect(method, arguments, isStatic: true, JavaValueKind.Object);
                 RequireObject(method, arguments, 0);
                 _sdk.Record(method, arguments, isSetter: false);
-                _sdk.TakeBridgeObject();
                 return _java.NewObject(this);
             case "init":
                 Expect(method, arguments, isStatic: true, JavaValueKind.Object);

@@ -87,7 +87,7 @@ internal sealed class InHouseFullScreenAds : IAdScreenClient
     {
         if (_showing is not { } kind) return;
         _showing = null;
-        if (!_network.TakeWithheldClose()) _callbacks.Send(kind, InHouseEvent.Closed);
+        for (var i = _network.TakeCloseEventCount(); i > 0; i--) _callbacks.Send(kind, InHouseEvent.Closed);
         if (watched && _completionFramesAfterClose is { } frames)
         {
             _context.Timers.AfterFrames(frames, () => _callbacks.Send(kind, InHouseEvent.Completed));

@@ -71,8 +71,7 @@ internal sealed class IronSourceInterstitials : IAdScreenClient
 
     void IAdScreenClient.Closed(bool watched)
     {
-        if (_network.TakeWithheldClose()) return;
-        Post(_events.RaiseInterstitialClosed);
+        for (var i = _network.TakeCloseEventCount(); i > 0; i--) Post(_events.RaiseInterstitialClosed);
     }
 
     private void Answer()

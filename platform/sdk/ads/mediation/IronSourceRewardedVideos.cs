@@ -71,7 +71,7 @@ internal sealed class IronSourceRewardedVideos : IAdScreenClient
 
     void IAdScreenClient.Closed(bool watched)
     {
-        if (!_network.TakeWithheldClose()) Post(_events.RaiseRewardedVideoClosed);
+        for (var i = _network.TakeCloseEventCount(); i > 0; i--) Post(_events.RaiseRewardedVideoClosed);
         if (watched && _rewardFramesAfterClose is { } frames)
         {
             _context.Timers.AfterFrames(frames, () => Post(RaiseRewarded));

@@ -1,0 +1,319 @@
+using Brivel.Ads;
+using SwimRace.Platform;
+
+namespace Brivel;
+
+/// The bridge between the in-house ad SDK and its ad network adapter: one operation per SDK function (each handed to
+/// the platform variant), and one event per SDK callback. The component sits on one scene object that lives for the
+/// whole run; the SDK calls it back by that object's name, and it answers only to its own callback names.
+public sealed partial class BrivelAds : Behaviour, IJavaMessageReceiver
+{
+    /// The name the bridge's scene object is expected to have: the address of the SDK's callbacks.
+    public const string BRIVEL_ADS_OBJECT_NAME = "Brivel";
+
+    private static readonly Dictionary<string, eventId> CALLBACK_IDS = new(StringComparer.Ordinal)
+    {
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_LOADED] = eventId.INTERSTITIAL_LOADED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_OPENED] = eventId.INTERSTITIAL_OPENED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_CLICKED] = eventId.INTERSTITIAL_CLICKED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_CLOSED] = eventId.INTERSTITIAL_CLOSED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_NOFILL] = eventId.INTERSTITIAL_NOFILL,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_ERROR] = eventId.INTERSTITIAL_ERROR,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_LOADED] = eventId.INTERSTITIAL_VIDEO_LOADED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_OPENED] = eventId.INTERSTITIAL_VIDEO_OPENED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_CLOSED] = eventId.INTERSTITIAL_VIDEO_CLOSED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_COMPLETED] = eventId.INTERSTITIAL_VIDEO_COMPLETED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_CLICKED] = eventId.INTERSTITIAL_VIDEO_CLICKED,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_NOFILL] = eventId.INTERSTITIAL_VIDEO_NOFILL,
+        [Utils.METHOD_NAME_EVENT_INTERSTITIAL_VIDEO_ERROR] = eventId.INTERSTITIAL_VIDEO_ERROR,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_LOADED] = eventId.REWARDED_VIDEO_LOADED,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_OPENED] = eventId.REWARDED_VIDEO_OPENED,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_CLOSED] = eventId.REWARDED_VIDEO_CLOSED,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_COMPLETED] = eventId.REWARDED_VIDEO_COMPLETED,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_CLICKED] = eventId.REWARDED_VIDEO_CLICKED,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_NOFILL] = eventId.REWARDED_VIDEO_NOFILL,
+        [Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_ERROR] = eventId.REWARDED_VIDEO_ERROR,
+        [Utils.METHOD_NAME_EVENT_PANEL_LOADED] = eventId.PANEL_LOADED,
+        [Utils.METHOD_NAME_EVENT_PANEL_SHOW] = eventId.PANEL_SHOW,
+        [Utils.METHOD_NAME_EVENT_PANEL_CLICK] = eventId.PANEL_CLICK,
+        [Utils.METHOD_NAME_EVENT_PANEL_NOFILL] = eventId.PANEL_NOFILL,
+        [Utils.METHOD_NAME_EVENT_PANEL_ERROR] = eventId.PANEL_ERROR,
+    };
+
+    /// The platform variant that carries the calls out: the Android one in this game.
+    public static BrivelAdsAndroid? brivelAds = new();
+
+    /// Whether <see cref="Init"/> has run; loads, shows and hides are ignored before.
+    public static bool is_initialized;
+
+    /// The one live bridge component; none until the first one is created.
+    public static BrivelAds? instance { get; private set; }
+
+    /// An interstitial has loaded.
+    public static event Action<BrivelAdsEvent>? OnInterstitialLoaded;
+
+    /// An interstitial is on screen.
+    public static event Action<BrivelAdsEvent>? OnInterstitialOpened;
+
+    /// The player pressed an interstitial.
+    public static event Action<BrivelAdsEvent>? OnInterstitialClicked;
+
+    /// An interstitial was closed.
+    public static event Action<BrivelAdsEvent>? OnInterstitialClosed;
+
+    /// An interstitial load found no ad.
+    public static event Action<BrivelAdsEvent>? OnInterstitialNoFill;
+
+    /// An interstitial failed.
+    public static event Action<BrivelAdsEvent>? OnInterstitialError;
+
+    /// A video interstitial has loaded.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoLoaded;
+
+    /// A video interstitial is on screen.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoOpened;
+
+    /// A video interstitial was closed.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoClosed;
+
+    /// A video interstitial was watched to its end.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoCompleted;
+
+    /// The player pressed a video interstitial.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoClicked;
+
+    /// A video interstitial load found no ad.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoNoFill;
+
+    /// A video interstitial failed.
+    public static event Action<BrivelAdsEvent>? OnInterstitialVideoError;
+
+    /// A rewarded video has loaded.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoLoaded;
+
+    /// A rewarded video is on screen.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoOpened;
+
+    /// A rewarded video was closed.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoClosed;
+
+    /// A rewarded video was watched to its end.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoCompleted;
+
+    /// The player pressed a rewarded video.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoClicked;
+
+    /// A rewarded video load found no ad.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoNoFill;
+
+    /// A rewarded video failed.
+    public static event Action<BrivelAdsEvent>? OnRewardedVideoError;
+
+    /// A panel has loaded.
+    public static event Action<BrivelAdsEvent>? OnPanelLoaded;
+
+    /// A panel is on screen.
+    public static event Action<BrivelAdsEvent>? OnPanelShow;
+
+    /// The player pressed a panel.
+    public static event Action<BrivelAdsEvent>? OnPanelClick;
+
+    /// A panel load found no ad.
+    public static event Action<BrivelAdsEvent>? OnPanelNoFill;
+
+    /// A panel failed.
+    public static event Action<BrivelAdsEvent>? OnPanelError;
+
+    /// Runs the callback the SDK names with its message; false for any name that is not one of the bridge's callbacks.
+    public bool ReceiveJavaMessage(string methodName, string message)
+    {
+        if (methodName == Utils.METHOD_NAME_PRODUCTION_APP_ID_REQUEST)
+        {
+            RequestProductionAppId(message);
+            return true;
+        }
+        if (!CALLBACK_IDS.TryGetValue(methodName, out var id)) return false;
+        Raise(id, message);
+        return true;
+    }
+
+    /// The SDK's callback: an interstitial has loaded.
+    public void OnInterstitialLoadedCallback(string _message) => Raise(eventId.INTERSTITIAL_LOADED, _message);
+
+    /// The SDK's callback: an interstitial is on screen.
+    public void OnInterstitialOpenedCallback(string _message) => Raise(eventId.INTERSTITIAL_OPENED, _message);
+
+    /// The SDK's callback: the player pressed an interstitial.
+    public void OnInterstitialClickedCallback(string _message) => Raise(eventId.INTERSTITIAL_CLICKED, _message);
+
+    /// The SDK's callback: an interstitial was closed.
+    public void OnInterstitialClosedCallback(string _message) => Raise(eventId.INTERSTITIAL_CLOSED, _message);
+
+    /// The SDK's callback: an interstitial load found no ad.
+    public void OnInterstitialNoFillCallback(string _message) => Raise(eventId.INTERSTITIAL_NOFILL, _message);
+
+    /// The SDK's callback: an interstitial failed.
+    public void OnInterstitialErrorCallback(string _message) => Raise(eventId.INTERSTITIAL_ERROR, _message);
+
+    /// The SDK's callback: a video interstitial has loaded.
+    public void OnInterstitialVideoLoadedCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_LOADED, _message);
+
+    /// The SDK's callback: a video interstitial is on screen.
+    public void OnInterstitialVideoOpenedCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_OPENED, _message);
+
+    /// The SDK's callback: a video interstitial was closed.
+    public void OnInterstitialVideoClosedCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_CLOSED, _message);
+
+    /// The SDK's callback: a video interstitial was watched to its end.
+    public void OnInterstitialVideoCompletedCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_COMPLETED, _message);
+
+    /// The SDK's callback: the player pressed a video interstitial.
+    public void OnInterstitialVideoClickedCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_CLICKED, _message);
+
+    /// The SDK's callback: a video interstitial load found no ad.
+    public void OnInterstitialVideoNoFillCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_NOFILL, _message);
+
+    /// The SDK's callback: a video interstitial failed.
+    public void OnInterstitialVideoErrorCallback(string _message) => Raise(eventId.INTERSTITIAL_VIDEO_ERROR, _message);
+
+    /// The SDK's callback: a rewarded video has loaded.
+    public void OnRewardedVideoLoadedCallback(string _message) => Raise(eventId.REWARDED_VIDEO_LOADED, _message);
+
+    /// The SDK's callback: a rewarded video is on screen.
+    public void OnRewardedVideoOpenedCallback(string _message) => Raise(eventId.REWARDED_VIDEO_OPENED, _message);
+
+    /// The SDK's callback: a rewarded video was closed.
+    public void OnRewardedVideoClosedCallback(string _message) => Raise(eventId.REWARDED_VIDEO_CLOSED, _message);
+
+    /// The SDK's callback: a rewarded video was watched to its end.
+    public void OnRewardedVideoCompletedCallback(string _message) => Raise(eventId.REWARDED_VIDEO_COMPLETED, _message);
+
+    /// The SDK's callback: the player pressed a rewarded video.
+    public void OnRewardedVideoClickedCallback(string _message) => Raise(eventId.REWARDED_VIDEO_CLICKED, _message);
+
+    /// The SDK's callback: a rewarded video load found no ad.
+    public void OnRewardedVideoNoFillCallback(string _message) => Raise(eventId.REWARDED_VIDEO_NOFILL, _message);
+
+    /// The SDK's callback: a rewarded video failed.
+    public void OnRewardedVideoErrorCallback(string _message) => Raise(eventId.REWARDED_VIDEO_ERROR, _message);
+
+    /// The SDK's callback: a panel has loaded.
+    public void OnPanelLoadedCallback(string _message) => Raise(eventId.PANEL_LOADED, _message);
+
+    /// The SDK's callback: a panel is on screen.
+    public void OnPanelShowCallback(string _message) => Raise(eventId.PANEL_SHOW, _message);
+
+    /// The SDK's callback: the player pressed a panel.
+    public void OnPanelClickCallback(string _message) => Raise(eventId.PANEL_CLICK, _message);
+
+    /// The SDK's callback: a panel load found no ad.
+    public void OnPanelNoFillCallback(string _message) => Raise(eventId.PANEL_NOFILL, _message);
+
+    /// The SDK's callback: a panel failed.
+    public void OnPanelErrorCallback(string _message) => Raise(eventId.PANEL_ERROR, _message);
+
+    /// The SDK asks for the production app id: it gets the configuration's current one, whatever the message says.
+    public void RequestProductionAppId(string _message)
+    {
+        if (brivelAds is null || instance is null) return;
+        brivelAds.SetProductionAppId(AppConfig.production_app_id);
+    }
+
+    /// Makes the first bridge component the live one and keeps its object across scene loads; a later one removes its own object.
+    protected override void OnCreate()
+    {
+        if (instance is not null && instance != this)
+        {
+            if (instance.SceneObject == SceneObject) Engine.Destroy(this);
+            else Engine.DestroyNow(SceneObject);
+            return;
+        }
+        instance = this;
+        Engine.KeepAcrossSceneLoads(SceneObject);
+    }
+
+    /// Lets a later component become the live one once this one is gone.
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// Puts the bridge back into the state of a fresh process: a new variant, not started, no component, no handlers.
+    internal static void ResetForTests()
+    {
+        brivelAds = new BrivelAdsAndroid();
+        is_initialized = false;
+        instance = null;
+        OnInterstitialLoaded = null;
+        OnInterstitialOpened = null;
+        OnInterstitialClicked = null;
+        OnInterstitialClosed = null;
+        OnInterstitialNoFill = null;
+        OnInterstitialError = null;
+        OnInterstitialVideoLoaded = null;
+        OnInterstitialVideoOpened = null;
+        OnInterstitialVideoClosed = null;
+        OnInterstitialVideoCompleted = null;
+        OnInterstitialVideoClicked = null;
+        OnInterstitialVideoNoFill = null;
+        OnInterstitialVideoError = null;
+        OnRewardedVideoLoaded = null;
+        OnRewardedVideoOpened = null;
+        OnRewardedVideoClosed = null;
+        OnRewardedVideoCompleted = null;
+        OnRewardedVideoClicked = null;
+        OnRewardedVideoNoFill = null;
+        OnRewardedVideoError = null;
+        OnPanelLoaded = null;
+        OnPanelShow = null;
+        OnPanelClick = null;
+        OnPanelNoFill = null;
+        OnPanelError = null;
+    }
+
+    // A native side without the engine's messages names the event as the id does.
+    private static void OnNativeEvent(string _event, string _message)
+    {
+        if (instance is null || string.IsNullOrEmpty(_event) || !char.IsLetter(_event[0])) return;
+        if (!Enum.TryParse<eventId>(_event, ignoreCase: false, out var id)) return;
+        if (id == eventId.PODUCTION_APP_ID_REQUEST) instance.RequestProductionAppId(_message);
+        else Raise(id, _message);
+    }
+
+    private static void Raise(eventId _id, string _message)
+    {
+        var handlers = HandlersOf(_id);
+        if (handlers is null) return;
+        handlers(new BrivelAdsEvent(_id, _message));
+    }
+
+    private static Action<BrivelAdsEvent>? HandlersOf(eventId _id) => _id switch
+    {
+        eventId.INTERSTITIAL_LOADED => OnInterstitialLoaded,
+        eventId.INTERSTITIAL_OPENED => OnInterstitialOpened,
+        eventId.INTERSTITIAL_CLICKED => OnInterstitialClicked,
+        eventId.INTERSTITIAL_CLOSED => OnInterstitialClosed,
+        eventId.INTERSTITIAL_NOFILL => OnInterstitialNoFill,
+        eventId.INTERSTITIAL_ERROR => OnInterstitialError,
+        eventId.INTERSTITIAL_VIDEO_LOADED => OnInterstitialVideoLoaded,
+        eventId.INTERSTITIAL_VIDEO_OPENED => OnInterstitialVideoOpened,
+        eventId.INTERSTITIAL_VIDEO_CLOSED => OnInterstitialVideoClosed,
+        eventId.INTERSTITIAL_VIDEO_COMPLETED => OnInterstitialVideoCompleted,
+        eventId.INTERSTITIAL_VIDEO_CLICKED => OnInterstitialVideoClicked,
+        eventId.INTERSTITIAL_VIDEO_NOFILL => OnInterstitialVideoNoFill,
+        eventId.INTERSTITIAL_VIDEO_ERROR => OnInterstitialVideoError,
+        eventId.REWARDED_VIDEO_LOADED => OnRewardedVideoLoaded,
+        eventId.REWARDED_VIDEO_OPENED => OnRewardedVideoOpened,
+        eventId.REWARDED_VIDEO_CLOSED => OnRewardedVideoClosed,
+        eventId.REWARDED_VIDEO_COMPLETED => OnRewardedVideoCompleted,
+        eventId.REWARDED_VIDEO_CLICKED => OnRewardedVideoClicked,
+        eventId.REWARDED_VIDEO_NOFILL => OnRewardedVideoNoFill,
+        eventId.REWARDED_VIDEO_ERROR => OnRewardedVideoError,
+        eventId.PANEL_LOADED => OnPanelLoaded,
+        eventId.PANEL_SHOW => OnPanelShow,
+        eventId.PANEL_CLICK => OnPanelClick,
+        eventId.PANEL_NOFILL => OnPanelNoFill,
+        eventId.PANEL_ERROR => OnPanelError,
+        _ => null,
+    };
+}

@@ -1,0 +1,5 @@
+namespace Brivel;
+
+/// What the game hears when an ad it asked for has ended: true when the ad counts as completed and the
+/// reward is earned. It comes once per shown ad, on the main thread.
+public delegate void OnAdFinished(bool _completed);

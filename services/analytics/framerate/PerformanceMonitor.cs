@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace Brivel;
+
+/// An on-screen graph of frame times with a frame-rate label, for testers. A monitor placed in a scene makes the
+/// one persistent monitor on its own canvas, which lives for the rest of the run, and removes itself. A tap in
+/// the top-left corner hides the graph or shows it again.
+public sealed class PerformanceMonitor : Behaviour
+{
+    /// The name of the persistent monitor's canvas object.
+    public const string CANVAS_NAME = "PerformanceMonitorCanvas";
+
+    /// The name of the object that clips the graph.
+    public const string MASK_NAME = "Mask";
+
+    /// How far the images lie apart, and how far one scrolls before it jumps to the other side.
+    public const float IMAGE_SPACING = 300f;
+
+    /// The share of the screen width, from the left, that a toggling tap may land in.
+    public const float TOGGLE_AREA_WIDTH = 0.12f;
+
+    /// The share of the screen height, from the bottom, above which a toggling tap must land.
+    public const float TOGGLE_AREA_BOTTOM = 0.935f;
+
+    private const float GraphVerticalScale = 0.15f;
+    private static readonly Color LabelColor = new(0f, 0f, 0.5f);
+
+    private FrameTimeGraph? _graph;
+    private SceneObject? _mask;
+    private UIRawImage? _first_image;
+    private UIRawImage? _second_image;
+    private UIText? _label;
+
+    /// The frame time drawn as a full-height bar, in seconds.
+    public float maxDeltaTime = 0.1f;
+
+    /// How often per second the label's frame rate is recomputed.
+    public float fpsUpdateRate = 1f;
+
+    /// Columns of the graph, one per frame.
+    public int maxMsCount = 300;
+
+    /// The frame rate shown in the label.
+    public float fps;
+
+    /// Seconds gathered towards the next frame-rate update.
+    public float deltaTime;
+
+    /// Frames gathered towards the next frame-rate update.
+    public int frameCount;
+
+    /// Whether this is the persistent monitor, already set up.
+    public bool created;
+
+    /// The colour behind the bars.
+    public Color backgroundColor = new(0f, 0f, 0f, 0.2f);
+
+    /// The graph's pixels; null on a monitor that is not the persistent one.
+    public FrameTimeGraph? Graph => _graph;
+
+    /// Whether the graph is shown.
+    public bool IsGraphShown => _mask is { ActiveSelf: true };
+
+    /// The label's text.
+    public string LabelText => _label?.Text ?? string.Empty;
+
+    /// Turns a monitor placed in a scene into the persistent one, unless that exists already.
+    protected override void OnStart()
+    {
+        if (created)
+        {
+            return;
+        }
+
+        if (Engine.FindAll<PerformanceMonitor>(includeInactive: true).Count < 2)
+        {
+            var canvas_object = Engine.CreateObject(CANVAS_NAME);
+            canvas_object.AddComponent<Canvas>().RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
+            var scaler = canvas_object.AddComponent<CanvasScaler>();
+            scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+            scaler.ReferenceResolution = new Vector2(Engine.Pointer.ScreenWidth, Engine.Pointer.ScreenHeight);
+            Engine.KeepAcrossSceneLoads(canvas_object);
+            var monitor = canvas_object.AddComponent(new PerformanceMonitor
+            {
+                maxDeltaTime = maxDeltaTime,
+                fpsUpdateRate = fpsUpdateRate,
+                maxMsCount = maxMsCount,
+                backgroundColor = backgroundColor,
+                created = true,
+            });
+            monitor.Build();
+        }
+
+        Engine.Destroy(this);
+    }
+
+    /// Measures the frame, draws its column, takes a toggling tap and scrolls the graph.
+    protected override void OnUpdate()
+    {
+        if (!created || _graph is null)
+        {
+            return;
+        }
+
+        var frame_seconds = Engine.Clock.UnscaledDeltaTime;
+        frameCount++;
+        deltaTime += frame_seconds;
+        var update_interval = 1f / fpsUpdateRate;
+        if (deltaTime > update_interval)
+        {
+            fps = frameCount / deltaTime;
+            frameCount = 0;
+            deltaTime -= update_interval;
+        }
+
+        _label!.Text = fps.ToString("0.0", CultureInfo.InvariantCulture) + " fps";
+        _graph.AddFrame(frame_seconds, maxDeltaTime);
+
+        var pointer = Engine.Pointer;
+        if (pointer.Pressed && pointer.Position.X <= TOGGLE_AREA_WIDTH * pointer.ScreenWidth && pointer.Position.Y >= TOGGLE_AREA_BOTTOM * pointer.ScreenHeight)
+        {
+            _mask!.SetActive(!_mask.ActiveSelf);
+        }
+
+        Scroll(_first_image!);
+        Scroll(_second_image!);
+    }
+
+    private static void Scroll(UIRawImage image)
+    {
+        var rect = image.Rect;
+        var x = rect.AnchoredPosition.X - 1f;
+        rect.AnchoredPosition = new Vector2(x <= -IMAGE_SPACING ? IMAGE_SPACING : x, rect.AnchoredPosition.Y);
+    }
+
+    private void Build()
+    {
+        var screen_width = Engine.Pointer.ScreenWidth;
+        var screen_height = Engine.Pointer.ScreenHeight;
+        _graph = new FrameTimeGraph(maxMsCount, backgroundColor);
+
+        _mask = Engine.CreateObject(MASK_NAME, Transform);
+        var mask_rect = _mask.AddComponent<UIRect>();
+        mask_rect.AnchorMin = Vector2.Zero;
+        mask_rect.AnchorMax = Vector2.Zero;
+        mask_rect.AnchoredPosition = new Vector2(screen_width * 0.025f + maxMsCount * 0.5f, (int)(screen_height * 0.025f + maxMsCount / 4));
+        mask_rect.SizeDelta = new Vector2(maxMsCount, 2 * maxMsCount);
+        _mask.Transform.LocalScale = new Vector3(1f, GraphVerticalScale, 1f);
+        _mask.AddComponent<UIMask>();
+        _first_image = AddImage(_mask, "Graph 1", _graph.first, 0f);
+        _second_image = AddImage(_mask, "Graph 2", _graph.second, IMAGE_SPACING);
+
+        var label_object = Engine.CreateObject("Label", Transform);
+        var label_rect = label_object.AddComponent<UIRect>();
+        label_rect.AnchorMin = new Vector2(0f, 1f);
+        label_rect.AnchorMax = new Vector2(0f, 1f);
+        label_rect.Pivot = new Vector2(0f, 1f);
+        label_rect.AnchoredPosition = Vector2.Zero;
+        label_rect.SizeDelta = new Vector2(screen_width, screen_height / 50f);
+        _label = label_object.AddComponent<UIText>();
+        _label.Color = LabelColor;
+        _label.FontSize = 2 * screen_height / 30;
+        _label.VerticalOverflow = VerticalOverflow.Overflow;
+        _label.RaycastTarget = false;
+    }
+
+    private UIRawImage AddImage(SceneObject mask, string name, Texture texture, float x)
+    {
+        var image_object = Engine.CreateObject(name, mask.Transform);
+        var rect = image_object.AddComponent<UIRect>();
+        rect.SizeDelta = new Vector2(maxMsCount, 2 * maxMsCount);
+        rect.AnchoredPosition = new Vector2(x, 0f);
+        var image = image_object.AddComponent<UIRawImage>();
+        image.Texture = texture;
+        image.RaycastTarget = false;
+        return image;
+    }
+}

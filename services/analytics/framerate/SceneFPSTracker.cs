@@ -1,0 +1,272 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace Brivel;
+
+/// Measures a scene's frame rate once per install: a few seconds after the scene starts it counts frames for
+/// ten seconds and reports the average to analytics, remembering in the saved data that this location is done.
+/// While the debug console is open the result is shown on screen instead, and nothing is remembered.
+public sealed class SceneFPSTracker : Behaviour
+{
+    /// Seconds from the start of the scene to the start of measuring.
+    public const float DEFAULT_DELAY = 5f;
+
+    /// Seconds a measurement lasts.
+    public const float DEFAULT_MEASURE_DURATION = 10f;
+
+    /// Seconds the on-screen result stays up.
+    public const float DEFAULT_TEXT_SHOW_DURATION = 10f;
+
+    /// Category of the reported event.
+    public const string DEFAULT_CATEGORY = "FPS";
+
+    /// The location name that stands for the active scene's name.
+    public const string DEFAULT_LOCATION = "default";
+
+    /// The name of the object that holds the on-screen result.
+    public const string DEBUG_CONTAINER_NAME = "FPS measure container";
+
+    private const string TrackingPlatform = "Android";
+    private const string SaveKeyPrefix = "tracked FPS_";
+    private const int DebugTextSize = 30;
+    private static readonly Vector2 DebugTextOffset = new(-230f, -200f);
+
+    private Routine? _hide_routine;
+
+    /// Whether the debug console is open; the console answers it while it exists.
+    public static Func<bool> console_open = NoConsole;
+
+    /// The live tracker, or null.
+    public static SceneFPSTracker? instance;
+
+    /// Whether to start measuring by itself when the scene starts.
+    public bool autoStart = true;
+
+    /// The location reported; "default" stands for the active scene's name.
+    public string locationName = DEFAULT_LOCATION;
+
+    /// Frames in the current measurement.
+    public int framesElapsed;
+
+    /// Seconds in the current measurement.
+    public float measureTime;
+
+    /// Whether a measurement runs.
+    public bool measuringInProgress;
+
+    /// The on-screen result text, made on first use.
+    public UIText? debugText;
+
+    /// Whether this location's result is already stored.
+    public bool IsAlreadyTracked => SavedData.HasKey(GetFormattedSaveKey());
+
+    /// Starts measuring after <see cref="DEFAULT_DELAY"/>.
+    public void StartMeasuring() => StartMeasuring(DEFAULT_DELAY);
+
+    /// Starts measuring after <paramref name="_customDelay"/> seconds.
+    public void StartMeasuring(float _customDelay) => StartRoutine(BeginMeasuringAfter(_customDelay));
+
+    /// Reports as <paramref name="_customLocation"/> and starts measuring after <paramref name="_customDelay"/> seconds.
+    public void StartMeasuring(float _customDelay, string _customLocation)
+    {
+        locationName = _customLocation;
+        StartMeasuring(_customDelay);
+    }
+
+    /// Ends a running measurement, reporting it when <paramref name="_shouldTrack"/> is set.
+    public void StopMeasuring(bool _shouldTrack)
+    {
+        if (!measuringInProgress)
+        {
+            return;
+        }
+
+        if (_shouldTrack)
+        {
+            TryTrackEvent();
+        }
+
+        EndMeasurement();
+    }
+
+    /// The location reported: <see cref="locationName"/>, or the active scene's name when that says "default".
+    public string GetTrackingLocation()
+    {
+        var location = locationName ?? string.Empty;
+        return location.Trim().ToLowerInvariant() == DEFAULT_LOCATION ? Engine.Scenes.Active.Name : location;
+    }
+
+    /// The event action: the location and the platform.
+    public string GetTrackingActionName() => GetTrackingLocation() + " (" + GetTrackingPlatform() + ")";
+
+    /// The platform named in the event action.
+    public static string GetTrackingPlatform() => TrackingPlatform;
+
+    /// The saved-data key that marks this location as reported.
+    public string GetFormattedSaveKey() => SaveKeyPrefix + GetTrackingActionName();
+
+    /// Forgets the live tracker so the next test starts as a new process would.
+    internal static void ResetForTests()
+    {
+        instance = null;
+        console_open = NoConsole;
+    }
+
+    /// Becomes the one tracker, or removes itself when there is one already.
+    protected override void OnCreate()
+    {
+        if (instance is { IsDestroyed: false } && instance != this)
+        {
+            Engine.Log.Warning("Found another SceneFPSTracker instance, destroying this script...");
+            Engine.Destroy(this);
+            return;
+        }
+
+        instance = this;
+    }
+
+    /// Starts measuring by itself when asked to.
+    protected override void OnStart()
+    {
+        if (autoStart)
+        {
+            StartMeasuring();
+        }
+    }
+
+    /// Counts the frame and ends the measurement once it has lasted long enough.
+    protected override void OnUpdate()
+    {
+        if (!measuringInProgress)
+        {
+            return;
+        }
+
+        if (measureTime >= DEFAULT_MEASURE_DURATION)
+        {
+            TryTrackEvent();
+            EndMeasurement();
+        }
+
+        framesElapsed++;
+
+        // Real frame time: slow motion must not make the frame rate look higher than it is.
+        measureTime += Engine.Clock.UnscaledDeltaTime;
+    }
+
+    /// Lets a tracker of a later scene take over.
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+
+        // The text's hiding ends with this tracker, so the text goes with it.
+        if (debugText is { IsDestroyed: false })
+        {
+            Engine.Destroy(debugText.Transform.Parent?.SceneObject ?? debugText.SceneObject);
+        }
+    }
+
+    private static bool NoConsole() => false;
+
+    private IEnumerator BeginMeasuringAfter(float delay)
+    {
+        yield return new WaitSeconds(delay);
+        BeginMeasuring();
+    }
+
+    private void BeginMeasuring()
+    {
+        var location = GetTrackingLocation();
+        if (IsAlreadyTracked)
+        {
+            Engine.Log.Log("FPS already tracked in '" + location + "'");
+            return;
+        }
+
+        Engine.Log.Log("Started measuring FPS for '" + location + "'");
+        measuringInProgress = true;
+    }
+
+    private void EndMeasurement()
+    {
+        measuringInProgress = false;
+        framesElapsed = 0;
+        measureTime = 0;
+    }
+
+    private void TryTrackEvent()
+    {
+        var average = FPSTracker.RoundedRate(framesElapsed, measureTime);
+        if (console_open())
+        {
+            TrackConsole(average);
+        }
+        else if (IsAlreadyTracked)
+        {
+            Engine.Log.Log("FPS already tracked in '" + GetTrackingLocation() + "'. This should never happen.");
+        }
+        else
+        {
+            TrackAnalytics(average);
+        }
+    }
+
+    private void TrackAnalytics(int average)
+    {
+        GoogleAnalytics.TrackEvent(DEFAULT_CATEGORY, GetTrackingActionName(), average.ToString(CultureInfo.InvariantCulture), average);
+        SavedData.SetInt(GetFormattedSaveKey(), 1);
+        Engine.Log.Log("FPS tracked successfully for '" + GetTrackingLocation() + "'");
+    }
+
+    private void TrackConsole(int average)
+    {
+        var text = string.Format(CultureInfo.InvariantCulture, "'{0}' average FPS: {1}. Measure duration: {2}s.",
+            GetTrackingLocation(), average, DEFAULT_MEASURE_DURATION);
+        if (debugText is { IsDestroyed: false })
+        {
+            debugText.Text = text;
+            debugText.SceneObject.SetActive(true);
+        }
+        else
+        {
+            CreateDebugText(text);
+        }
+
+        Engine.Log.Log(text);
+        StopRoutine(_hide_routine);
+        _hide_routine = StartRoutine(HideDebugTextAfter(DEFAULT_TEXT_SHOW_DURATION));
+    }
+
+    private void CreateDebugText(string text)
+    {
+        var container = Engine.CreateObject(DEBUG_CONTAINER_NAME);
+        container.AddComponent<Canvas>().RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
+        var label = Engine.CreateObject("Text", container.Transform);
+        var rect = label.AddComponent<UIRect>();
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = DebugTextOffset;
+        debugText = label.AddComponent<UIText>();
+        debugText.Text = text;
+        debugText.Alignment = TextAlignment.MiddleCenter;
+        debugText.HorizontalOverflow = HorizontalOverflow.Overflow;
+        debugText.VerticalOverflow = VerticalOverflow.Overflow;
+        debugText.FontSize = DebugTextSize;
+        debugText.Bold = true;
+        debugText.RaycastTarget = false;
+    }
+
+    private IEnumerator HideDebugTextAfter(float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        if (debugText is { IsDestroyed: false })
+        {
+            debugText.SceneObject.SetActive(false);
+        }
+    }
+}

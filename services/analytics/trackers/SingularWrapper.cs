@@ -1,0 +1,137 @@
+using SwimRace.Platform;
+
+namespace Brivel;
+
+/// Starts the Singular SDK with the configuration's key and secret, in its children's mode with limited
+/// data sharing, and sends app-open, first-open and ad events. The level data places the component in a
+/// scene; it sends "first_open" about five seconds after Singular started on the first run of the install.
+public sealed class SingularWrapper : Behaviour
+{
+    /// Event sent right after Singular starts.
+    public const string APP_OPEN_EVENT = "app_open";
+
+    /// Event sent once, on the first run of the install.
+    public const string FIRST_OPEN_EVENT = "first_open";
+
+    /// Ad event sent for every counted ad.
+    public const string AD_FINISHED_EVENT = "ad_finished";
+
+    /// Ad event sent for every counted ad of a network that pays.
+    public const string AD_FINISHED_MONETISED_EVENT = "ad_finished_monetised";
+
+    // The in-house network and a network whose ads earn nothing here; their ads are not monetised.
+    private static readonly string[] UnmonetisedNetworks = ["Brivel", "Chartboost"];
+
+    private static SingularSdk? _sdk;
+    private static Engine? _engine;
+
+    /// Whether the Singular SDK has been started.
+    public static bool initialized;
+
+    /// Whether "first_open" has been sent in this run.
+    public static bool first_open_tracked;
+
+    /// Seconds left before "first_open".
+    public double first_open_timeout = 5;
+
+    /// Whether the Singular SDK has been started.
+    public static bool is_initialized => initialized;
+
+    /// Starts Singular once; with the key or the secret missing, stops all its tracking instead, until a later
+    /// call has both.
+    public static void Init(Engine _engine, string? _key, string? _secret)
+    {
+        ArgumentNullException.ThrowIfNull(_engine);
+        if (initialized)
+        {
+            return;
+        }
+
+        SingularWrapper._engine = _engine;
+        var sdk = _sdk = _engine.AnalyticsSdks.Singular;
+        if (string.IsNullOrEmpty(_key) || string.IsNullOrEmpty(_secret))
+        {
+            initialized = false;
+            sdk.StopAllTracking();
+            return;
+        }
+
+        if (sdk.IsAllTrackingStopped)
+        {
+            sdk.ResumeAllTracking();
+        }
+
+        sdk.SetCredentials(_key, _secret);
+        sdk.SetLimitDataSharing(true);
+        sdk.TrackingUnder13();
+        if (!sdk.Initialize())
+        {
+            return;
+        }
+
+        initialized = true;
+        _engine.Log.Log("Singular initialized");
+        TrackEvent(APP_OPEN_EVENT);
+    }
+
+    /// Sends an event without attributes, once Singular has started.
+    public static void TrackEvent(string _event)
+    {
+        if (initialized)
+        {
+            _sdk?.Event(_event);
+        }
+    }
+
+    /// "ad_finished" with the network, the ad type and the running count.
+    public static void TrackAdImpressionEvent(string _ad_network_title, string _ad_type, string _count)
+    {
+        if (!initialized || _sdk is null)
+        {
+            return;
+        }
+
+        _sdk.Event(AD_FINISHED_EVENT, new SdkParameter("ad_network", _ad_network_title), new SdkParameter("ad_type", _ad_type), new SdkParameter("finished_count", _count));
+        _engine?.Log.Log("Singular TrackAdImpressionEvent");
+    }
+
+    /// "ad_finished_monetised" with the network and the ad type, for networks that pay.
+    public static void TrackMonetisedAdImpressionEvent(string _ad_network_title, string _ad_type)
+    {
+        if (!initialized || _sdk is null || UnmonetisedNetworks.Contains(_ad_network_title, StringComparer.Ordinal))
+        {
+            return;
+        }
+
+        _sdk.Event(AD_FINISHED_MONETISED_EVENT, new SdkParameter("ad_network", _ad_network_title), new SdkParameter("ad_type", _ad_type));
+        _engine?.Log.Log("Singular TrackMonetisedAdImpressionEvent");
+    }
+
+    /// Forgets the SDK and every state so the next test starts as a new process would.
+    internal static void ResetForTests()
+    {
+        _sdk = null;
+        _engine = null;
+        initialized = false;
+        first_open_tracked = false;
+    }
+
+    /// Counts down to "first_open" while Singular runs.
+    protected override void OnUpdate()
+    {
+        if (!initialized)
+        {
+            return;
+        }
+
+        if (!first_open_tracked && SavedData.first_run && first_open_timeout < 0)
+        {
+            TrackEvent(FIRST_OPEN_EVENT);
+            first_open_tracked = true;
+        }
+        else
+        {
+            first_open_timeout -= Engine.Clock.UnscaledDeltaTime;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using SwimRace.Platform;
+
+namespace Brivel;
+
+/// The values fixed when the app is built: its identity, the addresses of the studio's servers and the
+/// bundle-ID prefixes of the publisher accounts. Shipped as one JSON file; a tester's overrides file
+/// replaces single keys of it.
+public sealed record BuildSettings
+{
+    /// The app's store identifier.
+    public string bundle_id { get; init; } = "com.brivel.swimrace.free";
+
+    /// The app's version text as players see it.
+    public string app_version { get; init; } = "1.0.0";
+
+    /// The studio's production id of this app, a decimal text; "0" leaves it out of configuration requests.
+    public string production_app_id { get; init; } = "0";
+
+    /// Base address of the primary configuration server, ending with "/".
+    public string config_url_1 { get; init; } = "http://127.0.0.1:8931/config/";
+
+    /// Base address of the secondary configuration server, ending with "/".
+    public string config_url_2 { get; init; } = "http://127.0.0.1:8932/config/";
+
+    /// Base address of the event API that receives saved-data error reports.
+    public string event_api_url { get; init; } = "http://127.0.0.1:8931";
+
+    /// Base address of the analytics collection endpoint, to which the measurement-protocol path is appended.
+    public string analytics_url { get; init; } = "http://127.0.0.1:8931/";
+
+    /// Where the analytics SDK stand-ins show their calls, each under its service's name; empty keeps them in the log only.
+    public string sdk_events_url { get; init; } = "http://127.0.0.1:8931/sdk/";
+
+    /// Bundle-ID prefix of the studio's own publisher account.
+    public string bundle_id_prefix_brivel { get; init; } = "com.brivel";
+
+    /// Bundle-ID prefix of the second publisher account.
+    public string bundle_id_prefix_quillon { get; init; } = "com.quillon";
+
+    /// Bundle-ID prefix of the third publisher account.
+    public string bundle_id_prefix_vardane { get; init; } = "com.vardane";
+
+    /// Bundle-ID prefix of the fourth publisher account.
+    public string bundle_id_prefix_ostrel { get; init; } = "com.ostrel";
+
+    /// The app-group identifier of the third publisher account, under which the in-house ad SDK may share data
+    /// with the publisher's other apps.
+    public string brivel_ads_shared_data_name { get; init; } = "group.com.vardane.ads";
+
+    /// The fully qualified Java class of the in-house ad SDK's Android bridge.
+    public string brivel_ads_android_bridge_class { get; init; } = "com.brivel.ads.BrivelAdsBridge";
+
+    /// The mediation meta-data key of the engine vendor's ad network's child-directed flag.
+    public string ironsource_engine_ads_coppa_key { get; init; } = "EngineAds_coppa";
+
+    /// The engine vendor's ad network's name in the mediation's SDK version list.
+    public string ironsource_engine_ads_sdk_label { get; init; } = "EngineAds SDK";
+
+    /// The name of the mediation's adapter for the engine vendor's ad network in the same list.
+    public string ironsource_engine_ads_adapter_label { get; init; } = "IS EngineAds Adapter";
+
+    private static readonly HashSet<string> KnownKeys =
+        typeof(BuildSettings).GetProperties().Select(property => property.Name).ToHashSet(StringComparer.Ordinal);
+
+    /// The settings of <paramref name="shippedFile"/> with the keys of <paramref name="overridesFile"/> (when
+    /// given) put over them. A key that no setting has is a warning in <paramref name="log"/>; a file that is
+    /// missing, unreadable or not a JSON object of texts throws <see cref="BuildSettingsException"/> naming it.
+    public static BuildSettings Load(string shippedFile, string? overridesFile, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var merged = ReadObject(shippedFile, "build settings");
+        WarnAboutUnknownKeys(merged, shippedFile, log);
+        if (overridesFile is not null)
+        {
+            var overrides = ReadObject(overridesFile, "settings overrides");
+            WarnAboutUnknownKeys(overrides, overridesFile, log);
+            foreach (var (key, value) in overrides)
+            {
+                merged[key] = value?.DeepClone();
+            }
+        }
+
+        return FromObject(merged, overridesFile ?? shippedFile);
+    }
+
+    private static JsonObject ReadObject(string path, string role)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new BuildSettingsException($"Cannot read the {role} file {path}: {failure.Message}", failure);
+        }
+
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException failure)
+        {
+            throw new BuildSettingsException($"The {role} file {path} is not valid JSON: {failure.Message}", failure);
+        }
+
+        if (root is not JsonObject settings)
+        {
+            throw new BuildSettingsException($"The {role} file {path} must hold one JSON object of setting names and texts");
+        }
+
+        foreach (var (key, value) in settings)
+        {
+            if (KnownKeys.Contains(key) && (value is not JsonValue scalar || scalar.GetValueKind() != JsonValueKind.String))
+            {
+                throw new BuildSettingsException($"The {role} file {path} gives \"{key}\" a value that is not a text");
+            }
+        }
+
+        return settings;
+    }
+
+    private static void WarnAboutUnknownKeys(JsonObject settings, string path, EngineLog log)
+    {
+        foreach (var (key, _) in settings)
+        {
+            if (!KnownKeys.Contains(key))
+            {
+                log.Warning($"BuildSettings.Load: {path} sets \"{key}\", which is no build setting; it is ignored");
+            }
+        }
+    }
+
+    private static BuildSettings FromObject(JsonObject merged, string path)
+    {
+        foreach (var key in merged.Select(pair => pair.Key).Where(key => !KnownKeys.Contains(key)).ToList())
+        {
+            merged.Remove(key);
+        }
+
+        try
+        {
+            return merged.Deserialize<BuildSettings>() ?? new BuildSettings();
+        }
+        catch (JsonException failure)
+        {
+            throw new BuildSettingsException($"The settings of {path} cannot be used: {failure.Message}", failure);
+        }
+    }
+}
