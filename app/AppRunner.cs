@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brivel;
 using SwimRace.Platform;
 
 namespace SwimRace.App;
@@ -32,14 +33,29 @@ internal static class AppRunner
             return ExitUsage;
         }
 
+        using var log = new EngineLog();
+        BuildSettings settings;
+        try
+        {
+            settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"), options.SettingsFile, log);
+        }
+        catch (BuildSettingsException mistake)
+        {
+            Console.Error.WriteLine($"swimrace: {mistake.Message}");
+            return ExitUsage;
+        }
+
         using var engine = new Engine(new EngineOptions
         {
             Backend = Backends.Create(options),
-            BuildList = GameBuildList.Create(),
+            BuildList = GameBuildList.Create(settings),
             PersistentDataPath = options.DataDirectory,
             Seed = options.Seed,
             LogFile = options.LogFile,
         });
+        engine.App.BundleId = settings.bundle_id;
+        engine.App.Version = settings.app_version;
+        GameContent.Register(engine);
 
         var firstScene = ResolveFirstScene(engine, options.Scene);
         if (firstScene < 0)
@@ -47,7 +63,10 @@ internal static class AppRunner
             Console.Error.WriteLine($"swimrace: no scene '{options.Scene}' in the build list");
             return ExitUsage;
         }
-        if (!engine.Start(firstScene))
+
+        // The intro scene holds the services; a run that starts elsewhere gets them first all the same.
+        Action<Engine>? startServices = firstScene == 0 ? null : e => ServiceObject.Create(e, settings);
+        if (!engine.Start(firstScene, startServices))
         {
             Console.Error.WriteLine("swimrace: the window could not be opened (is a display available? try --headless)");
             return ExitWindowFailed;

@@ -1,3 +1,4 @@
+using Brivel;
 using SwimRace.Platform;
 
 namespace SwimRace.App;
@@ -5,8 +6,12 @@ namespace SwimRace.App;
 /// The scenes of the game in build-index order.
 internal static class GameBuildList
 {
-    public static BuildList Create() => new(
+    /// The scene the intro opens once the services are started.
+    public const string FirstPlayableScene = "Demo";
+
+    public static BuildList Create(BuildSettings settings) => new(
     [
+        IntroScene.Definition(settings, FirstPlayableScene),
         DemoScene.Definition,
     ]);
 }

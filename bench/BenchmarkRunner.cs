@@ -5,8 +5,10 @@ internal static class BenchmarkRunner
 {
     private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.Ordinal)
     {
+        ["ads"] = AdsBenchmark.Run,
         ["engine"] = EngineBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
+        ["analytics"] = AnalyticsBenchmark.Run,
         ["save"] = SaveBenchmark.Run,
         ["save-crash"] = SaveCrashBenchmark.Run,
     };

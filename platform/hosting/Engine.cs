@@ -115,10 +115,13 @@ public sealed class Engine : IDisposable
     internal bool IsConstructing => _constructionDepth > 0;
 
     /// Opens the backend and builds the first scene; false when the backend could not open or the scene is unknown.
-    public bool Start(int firstSceneIndex)
+    /// <paramref name="beforeFirstScene"/> runs once the backend is open and before the scene is built: the app
+    /// creates there what must exist in every run, whichever scene it starts in.
+    public bool Start(int firstSceneIndex, Action<Engine>? beforeFirstScene = null)
     {
         if (!Backend.Open(this)) return false;
         if (!Scenes.Load(firstSceneIndex)) return false;
+        beforeFirstScene?.Invoke(this);
         Scenes.LoadPending();
         return true;
     }

@@ -21,6 +21,7 @@ public sealed class AdSdks : IFrameSystem, IPointerSystem
         IronSource = new IronSourceSdk(_context);
         Java = new AndroidJava(engine, queue);
         InHouse = new InHouseAdSdk(_context, Java);
+        // The cover and the strip views live on through their subscriptions to what they follow.
         _ = new GameTimeCover(engine.Clock, Screen);
         _screenView = new AdScreenView(engine, Screen);
         _ = new AdStripView(engine, IronSource.Banner, "AdSdkBanner", BannerColor);
@@ -41,7 +42,7 @@ public sealed class AdSdks : IFrameSystem, IPointerSystem
     /// The full-screen ad screen both SDKs show their ads on.
     public AdScreen Screen { get; }
 
-    /// A full-screen ad takes every press: none reaches the game below it.
+    /// A full-screen ad takes every press, one held since before it opened too: none reaches the game below it.
     void IPointerSystem.HandlePointer(PointerInput pointer)
     {
         if (Screen.IsOpen) pointer.Block();

@@ -15,9 +15,9 @@ public sealed class IronSourceWrapper : AdService
     private const string TRUE_TEXT = "true";
     private const string FALSE_TEXT = "false";
 
-    private static readonly string ENGINE_ADS_COPPA_KEY = new BuildSettings().ironsource_engine_ads_coppa_key;
-    private static readonly string ENGINE_ADS_SDK_LABEL = new BuildSettings().ironsource_engine_ads_sdk_label;
-    private static readonly string ENGINE_ADS_ADAPTER_LABEL = new BuildSettings().ironsource_engine_ads_adapter_label;
+    private static string ENGINE_ADS_COPPA_KEY => AdServices.build_settings.ironsource_engine_ads_coppa_key;
+    private static string ENGINE_ADS_SDK_LABEL => AdServices.build_settings.ironsource_engine_ads_sdk_label;
+    private static string ENGINE_ADS_ADAPTER_LABEL => AdServices.build_settings.ironsource_engine_ads_adapter_label;
 
     /// The app key chosen for the player in <see cref="SetData"/>.
     public string APP_KEY = string.Empty;

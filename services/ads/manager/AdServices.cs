@@ -95,12 +95,18 @@ public static partial class AdServices
     /// The engine the ad layer runs on; the adapters reach their SDKs, clock and log through it.
     internal static Engine? engine { get; private set; }
 
+    /// The build settings the adapters read their SDK keys and labels from.
+    internal static BuildSettings build_settings { get; private set; } = new();
+
     /// Starts the manager on <paramref name="_engine"/>: timers at their first values, the saved privacy
     /// answers read, and the wait for the configuration begun (unless the game already asked to wait for
-    /// its privacy answers).
-    public static void Init(Engine _engine)
+    /// its privacy answers). <paramref name="_settings"/> carries the adapters' keys; the shipped values without it.
+    public static void Init(Engine _engine, BuildSettings? _settings = null)
     {
         engine = _engine;
+        build_settings = _settings ?? new BuildSettings();
+        BrivelWrapper.shared_data_name = build_settings.brivel_ads_shared_data_name;
+        Ads.Utils.ANDROID_NATIVE_BRIDGE_CLASS = build_settings.brivel_ads_android_bridge_class;
         forced_ads_timeout = 0;
         forced_location_branch_end_timeout = 0;
         next_ad_delay = DEFAULT_NEXT_AD_DELAY;

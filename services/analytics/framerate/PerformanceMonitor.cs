@@ -31,7 +31,6 @@ public sealed class PerformanceMonitor : Behaviour
     private SceneObject? _mask;
     private UIRawImage? _first_image;
     private UIRawImage? _second_image;
-    private UIText? _label;
 
     /// The frame time drawn as a full-height bar, in seconds.
     public float maxDeltaTime = 0.1f;
@@ -63,9 +62,6 @@ public sealed class PerformanceMonitor : Behaviour
     /// Whether the graph is shown.
     public bool IsGraphShown => _mask is { ActiveSelf: true };
 
-    /// The label's text.
-    public string LabelText => _label?.Text ?? string.Empty;
-
     /// Turns a monitor placed in a scene into the persistent one, unless that exists already.
     protected override void OnStart()
     {
@@ -96,7 +92,7 @@ public sealed class PerformanceMonitor : Behaviour
         Engine.Destroy(this);
     }
 
-    /// Measures the frame, draws its column, takes a toggling tap and scrolls the graph.
+    /// Measures the frame, draws its column and the label, takes a toggling tap and scrolls the graph.
     protected override void OnUpdate()
     {
         if (!created || _graph is null)
@@ -115,10 +111,10 @@ public sealed class PerformanceMonitor : Behaviour
             deltaTime -= update_interval;
         }
 
-        _label!.Text = fps.ToString("0.0", CultureInfo.InvariantCulture) + " fps";
         _graph.AddFrame(frame_seconds, maxDeltaTime);
-
         var pointer = Engine.Pointer;
+        DrawLabel(pointer.ScreenWidth, pointer.ScreenHeight);
+
         if (pointer.Pressed && pointer.Position.X <= TOGGLE_AREA_WIDTH * pointer.ScreenWidth && pointer.Position.Y >= TOGGLE_AREA_BOTTOM * pointer.ScreenHeight)
         {
             _mask!.SetActive(!_mask.ActiveSelf);
@@ -126,6 +122,14 @@ public sealed class PerformanceMonitor : Behaviour
 
         Scroll(_first_image!);
         Scroll(_second_image!);
+    }
+
+    // A strip one fiftieth of the screen high along the top edge, with a font of a fifteenth of the screen height.
+    private void DrawLabel(int screen_width, int screen_height)
+    {
+        var height = screen_height / 50f;
+        Engine.Canvases.DrawLabel(new ScreenRect(0f, screen_height - height, screen_width, height),
+            fps.ToString("0.0", CultureInfo.InvariantCulture) + " fps", 2 * screen_height / 30, LabelColor);
     }
 
     private static void Scroll(UIRawImage image)
@@ -151,19 +155,6 @@ public sealed class PerformanceMonitor : Behaviour
         _mask.AddComponent<UIMask>();
         _first_image = AddImage(_mask, "Graph 1", _graph.first, 0f);
         _second_image = AddImage(_mask, "Graph 2", _graph.second, IMAGE_SPACING);
-
-        var label_object = Engine.CreateObject("Label", Transform);
-        var label_rect = label_object.AddComponent<UIRect>();
-        label_rect.AnchorMin = new Vector2(0f, 1f);
-        label_rect.AnchorMax = new Vector2(0f, 1f);
-        label_rect.Pivot = new Vector2(0f, 1f);
-        label_rect.AnchoredPosition = Vector2.Zero;
-        label_rect.SizeDelta = new Vector2(screen_width, screen_height / 50f);
-        _label = label_object.AddComponent<UIText>();
-        _label.Color = LabelColor;
-        _label.FontSize = 2 * screen_height / 30;
-        _label.VerticalOverflow = VerticalOverflow.Overflow;
-        _label.RaycastTarget = false;
     }
 
     private UIRawImage AddImage(SceneObject mask, string name, Texture texture, float x)

@@ -121,7 +121,7 @@ public sealed class Brivel : Behaviour
         AppConfig.Init(Engine, _settings);
         ABTesting.Init(Engine);
 
-        AdServices.Init(Engine);
+        AdServices.Init(Engine, _settings);
         GoogleAnalytics.Init(Engine, _settings);
         AnalyticsHelper.Init(Engine);
         fps_tracker = new FPSTracker();

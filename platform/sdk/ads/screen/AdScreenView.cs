@@ -4,7 +4,7 @@ using System.Numerics;
 namespace SwimRace.Platform;
 
 /// What the ad screen looks like: a sky-blue backdrop over the whole game that takes every press, a big sunny card
-/// naming the ad type with a countdown in a white circle, and a small standard close button in the top right corner.
+/// naming the ad type with a big countdown in a white box, and a small standard close button in the top right corner.
 /// The card is large and bright for the young players; the close button is kept as small and plain as in any ad, so
 /// that it is the grown-ups who find it. Built on the UI canvas the first time an ad opens.
 internal sealed class AdScreenView

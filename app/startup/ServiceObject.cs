@@ -1,0 +1,19 @@
+using Brivel;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// The service layer's start-up object as the first scene holds it, named "Brivel" so the in-house ad SDK can
+/// call it back: the ad overlay child, the SDK bridge, then the start-up component itself, which finds the overlay
+/// when it starts the modules.
+internal static class ServiceObject
+{
+    public static SceneObject Create(Engine engine, BuildSettings settings)
+    {
+        var root = engine.CreateObject(BrivelAds.BRIVEL_ADS_OBJECT_NAME);
+        AdOverlay.Create(engine, root.Transform);
+        root.AddComponent<BrivelAds>();
+        root.AddComponent(new Brivel.Brivel(settings));
+        return root;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Brivel.Tests.Ads;
+
+/// An adapter that does what its test tells it: it fills loads at once (or leaves them hanging), refuses or
+/// throws on request, and ends a show when the test closes the ad.
+internal sealed class ScriptedAdService : AdService
+{
+    public ScriptedAdService(int id) => service_id = id;
+
+    public bool FillAtOnce { get; set; } = true;
+
+    public bool ThrowOnInit { get; set; }
+
+    public bool ThrowOnLoad { get; set; }
+
+    public bool ThrowOnShow { get; set; }
+
+    public bool RefuseShow { get; set; }
+
+    /// Stays disabled after its start, as a network without its app key does.
+    public bool StayDisabled { get; set; }
+
+    /// Leaves out the show lock, as an adapter whose screen waits for the player does.
+    public bool SkipShowLock { get; set; }
+
+    public List<AdData> Loads { get; } = new();
+
+    public List<AdData> Shows { get; } = new();
+
+    public List<bool> PanelHides { get; } = new();
+
+    public override void Init()
+    {
+        if (ThrowOnInit) throw new InvalidOperationException("network down");
+        if (!StayDisabled) state = STATE_ENABLED;
+    }
+
+    public override bool LoadAd(AdData _ad, AdPreferences? _preferences)
+    {
+        if (ThrowOnLoad) throw new InvalidOperationException("load broke");
+        if (_ad.state != AdData.STATE_EMPTY) return false;
+        Loads.Add(_ad);
+        _ad.SetStartedLoading();
+        if (FillAtOnce) _ad.SetLoaded();
+        return true;
+    }
+
+    public override bool ShowAd(AdData _ad)
+    {
+        base.ShowAd(_ad);
+        if (ThrowOnShow) throw new InvalidOperationException("show broke");
+        if (RefuseShow) return false;
+        Shows.Add(_ad);
+        _ad.SetEmpty();
+        if (_ad.type == AdData.TYPE_PANEL) return false;
+        state = STATE_SHOWING_AD;
+        return true;
+    }
+
+    public override void Update()
+    {
+        if (!SkipShowLock) base.Update();
+    }
+
+    public override void HidePanelAd(bool _show_animation) => PanelHides.Add(_show_animation);
+
+    /// The network reports the end of the show.
+    public void Close(bool completed) => AdCompleted(completed);
+}

@@ -1,0 +1,15 @@
+namespace Brivel.Tests.Analytics;
+
+/// A fresh folder under the system's temp folder, deleted with everything in it when disposed.
+internal sealed class TemporaryFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("swimrace-analytics-").FullName;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Path))
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+    }
+}
