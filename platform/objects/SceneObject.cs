@@ -165,17 +165,29 @@ public sealed class SceneObject
     }
 
     /// Re-derives the active-in-hierarchy flag after this object or a parent changed, notifying components of changes.
+    /// Every flag of the subtree is settled before the first notice, so a behaviour switched on with its parent
+    /// already finds its children active.
     internal void RefreshActiveInHierarchy()
+    {
+        var changed = new List<SceneObject>();
+        SettleActiveInHierarchy(changed);
+        foreach (var sceneObject in changed)
+        {
+            foreach (var component in sceneObject._components.ToArray())
+            {
+                if (!component.IsDestroyed && !component.ActivationDeferred) component.OnActivationChanged();
+            }
+        }
+    }
+
+    private void SettleActiveInHierarchy(List<SceneObject> changed)
     {
         var parent = Transform.Parent;
         var active = _activeSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
-        foreach (var component in _components.ToArray())
-        {
-            if (!component.IsDestroyed && !component.ActivationDeferred) component.OnActivationChanged();
-        }
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActiveInHierarchy();
+        changed.Add(this);
+        foreach (var child in Transform.Children) child.SceneObject.SettleActiveInHierarchy(changed);
     }
 
     /// Destroys the object's children first, then its own components, then detaches it.

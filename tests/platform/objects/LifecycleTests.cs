@@ -100,6 +100,20 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ActivatingAParentLetsItsBehavioursFindTheirActiveChildrenWhenCreated()
+    {
+        using var host = new HeadlessHost();
+        var root = host.Engine.CreateObject("Level");
+        root.SetActive(false);
+        var finder = root.AddComponent<ChildFinder>();
+        host.Engine.CreateObject("HitBox", root.Transform).AddComponent<Recorder>();
+
+        root.SetActive(true);
+
+        Assert.NotNull(finder.FoundAtCreate);
+    }
+
+    [Fact]
     public void ExceptionInOneBehaviourIsLoggedAndTheOthersStillRun()
     {
         using var host = new HeadlessHost();

@@ -1,0 +1,154 @@
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.Game;
+
+/// The floating touch joystick on the level canvas. Wherever the player puts a finger the joystick jumps there;
+/// the direction of the drag steers the player's swimmer and holding the finger down makes it swim. Only the
+/// direction counts, not how far the finger moves, and the last direction stays after release so the swimmer
+/// keeps its heading while it slows down. The autopilot drives it through <see cref="Press"/>, <see cref="Drag"/>
+/// and <see cref="Release"/>, the same operations a finger goes through.
+public sealed class Analog : Behaviour
+{
+    /// The animator bool that is true while a finger is on the joystick.
+    public const string AnalogStateParameter = "analogState";
+
+    /// How far the knob travels back to the centre per physics step after release, in canvas units.
+    public const float KnobReturnSpeed = 10f;
+
+    /// The steering direction before the first touch, in radians: about straight up the screen.
+    public const float StartAngle = 1.5f;
+
+    /// Whether a finger is on the joystick.
+    public static AnalogState state = AnalogState.NOT_USED;
+
+    /// The live joystick of the level.
+    public static Analog? instance;
+
+    /// The finger's offset from the joystick's centre, in screen pixels.
+    internal static Vector2 _deltaPos;
+
+    /// The steering direction in radians: 0 toward +x (screen right), π/2 toward +z (screen up).
+    internal static float _angle = StartAngle;
+
+    internal UIRect? _analogObject;
+    internal Animator? _analogAnimator;
+
+    /// The knob: the rectangle of the joystick's first child.
+    internal UIRect? _analogOrigin;
+
+    /// Half the joystick's width: how far the knob may move from the centre.
+    internal float _analogRadius;
+
+    internal Player? _playerController;
+
+    /// The knob's distance from the centre.
+    internal float _magnitude;
+
+    // Where the finger is, in screen pixels, as of the last frame (or the autopilot's last drag).
+    private Vector2 _touchPosition;
+
+    /// Puts the shared joystick fields back as a new process finds them.
+    internal static void ResetForTests()
+    {
+        state = AnalogState.NOT_USED;
+        instance = null;
+        _deltaPos = Vector2.Zero;
+        _angle = StartAngle;
+    }
+
+    /// Puts the joystick under a finger at <paramref name="screenPosition"/> (pixels from the bottom left).
+    public void Press(Vector2 screenPosition)
+    {
+        state = AnalogState.CLICKED;
+        _touchPosition = screenPosition;
+        Transform.Position = new Vector3(screenPosition, Transform.Position.Z);
+        _analogAnimator?.SetBool(AnalogStateParameter, true);
+    }
+
+    /// Moves the finger that holds the joystick to <paramref name="screenPosition"/>.
+    public void Drag(Vector2 screenPosition) => _touchPosition = screenPosition;
+
+    /// Lifts the finger.
+    public void Release()
+    {
+        if (state != AnalogState.CLICKED) return;
+        _analogAnimator?.SetBool(AnalogStateParameter, false);
+        state = AnalogState.NOT_USED;
+    }
+
+    /// Holds the joystick and drags toward <paramref name="angle"/> (radians, 0 toward screen right), as a finger
+    /// steering that way would: for the autopilot.
+    public void Steer(float angle)
+    {
+        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
+        if (state != AnalogState.CLICKED) Press(centre);
+        Drag(centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * MathF.Max(1f, _analogRadius));
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (instance is null || instance.IsDestroyed) instance = this;
+        _playerController = Engine.FindWithTag(Player.PlayerTag)?.GetComponent<Player>();
+        _analogObject = GetComponent<UIRect>();
+        _analogAnimator = GetComponent<Animator>();
+        _analogOrigin = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<UIRect>() : null;
+        _analogRadius = (_analogObject?.Width ?? 0f) * 0.5f;
+        _angle = StartAngle;
+        // First among its siblings, so the joystick draws behind the rest of the level canvas.
+        Transform.SetAsFirstSibling();
+        state = AnalogState.NOT_USED;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (!GameManager.enablePlayerInput) return;
+        var pointer = Engine.Pointer;
+        // A press that landed on a button or a panel belongs to it, not to the joystick.
+        if (pointer.Pressed && !pointer.IsBlocked) Press(pointer.Position);
+        else if (pointer.Held && state == AnalogState.CLICKED) Drag(pointer.Position);
+        else if (pointer.Released && state == AnalogState.CLICKED) Release();
+    }
+
+    /// <inheritdoc />
+    protected override void OnFixedStep()
+    {
+        if (!GameManager.enablePlayerInput)
+        {
+            if (_analogAnimator is not null && _analogAnimator.GetBool(AnalogStateParameter)) _analogAnimator.SetBool(AnalogStateParameter, false);
+            return;
+        }
+
+        if (state == AnalogState.NOT_USED)
+        {
+            if (_analogAnimator is not null && _analogAnimator.GetBool(AnalogStateParameter)) _analogAnimator.SetBool(AnalogStateParameter, false);
+            if (_analogOrigin is not null)
+            {
+                var knob = _analogOrigin.AnchoredPosition;
+                var distance = knob.Length();
+                _analogOrigin.AnchoredPosition = distance <= KnobReturnSpeed ? Vector2.Zero : knob - knob / distance * KnobReturnSpeed;
+            }
+        }
+        else
+        {
+            var centre = Transform.Position;
+            _deltaPos = _touchPosition - new Vector2(centre.X, centre.Y);
+            _angle = MathF.Atan2(_deltaPos.Y, _deltaPos.X);
+            _magnitude = GameMath.Clamp(_deltaPos.Length(), 0f, _analogRadius);
+            if (_analogOrigin is not null) _analogOrigin.AnchoredPosition = new Vector2(MathF.Cos(_angle), MathF.Sin(_angle)) * _magnitude;
+        }
+
+        if (!GameManager.enablePlayerMovement) return;
+        var swimming = state == AnalogState.CLICKED;
+        SoundSystem.Swimming(swimming);
+        if (_playerController is { IsDestroyed: false } player) player.Move(_angle, swimming);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+}

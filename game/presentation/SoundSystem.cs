@@ -1,0 +1,200 @@
+using System.Collections;
+using Brivel;
+using SwimRace.Platform;
+
+namespace SwimRace.Game;
+
+/// Plays the game's sounds: one-shot effects by their index in the clip table, each held back for a moment after
+/// it played so that a burst of requests in one frame sounds once; the race's melody, ambience and swimming loops;
+/// and the menu's idle loop. Everything stays silent while the player has switched sound off.
+public sealed class SoundSystem : Behaviour
+{
+    /// Seconds of game time during which a sound index that just played is not played again.
+    public const float SoundCooldown = 0.02f;
+
+    /// Volume of every one-shot effect.
+    public const float EffectVolume = 0.25f;
+
+    /// Volume of the race's three loops.
+    public const float RaceLoopVolume = 0.5f;
+
+    /// Volume of the menu's idle loop.
+    public const float MenuLoopVolume = 0.7f;
+
+    /// Saved-data key of the player's sound switch: 1 on, 0 off.
+    public const string SoundSettingKey = "soundSetting";
+
+    /// Clip table index of the swimming loop.
+    public const int SwimmingClip = 15;
+
+    /// Clip table index of the menu's idle loop.
+    public const int MenuIdleClip = 20;
+
+    /// The clip table, filled in the sound manager resource; callers play sounds by index into it.
+    public List<AudioClip> sounds = new();
+
+    /// Sound indices that played too recently to play again; one entry per play still cooling down.
+    internal List<int> _cooldownList = new();
+
+    /// The last initialised sound manager: where one-shots are played.
+    public static SoundSystem? instance;
+
+    /// The sound manager's own object, which carries the looping sources.
+    internal static SceneObject? _audioSource;
+
+    /// Whether sound is switched on.
+    internal static bool _soundsEnabled;
+
+    /// The race's melody loop.
+    internal static AudioSource? _melody;
+
+    /// The race's ambience loop.
+    internal static AudioSource? _ambient;
+
+    /// The swimming loop, on while the player holds the joystick.
+    internal static AudioSource? _swim;
+
+    /// The menu's idle loop.
+    internal static AudioSource? _menuIdle;
+
+    /// Puts the shared sound fields back as a new process finds them.
+    internal static void ResetForTests()
+    {
+        instance = null;
+        _audioSource = null;
+        _soundsEnabled = false;
+        _melody = null;
+        _ambient = null;
+        _swim = null;
+        _menuIdle = null;
+    }
+
+    /// Sets the sound manager up for the scene it was spawned in: reads the sound switch and, in a race or boss
+    /// level, starts the melody and ambience of the level type and prepares the swimming loop.
+    public void Init()
+    {
+        _cooldownList = new List<int>();
+        _soundsEnabled = SavedData.GetInt(SoundSettingKey, 1) == 1;
+        instance = this;
+        _audioSource = SceneObject;
+        if (!_soundsEnabled) return;
+        if (Engine.Scenes.Active.Name == "Menu") return;
+
+        _swim = SceneObject.AddComponent<AudioSource>();
+        if (!Exists(_melody))
+        {
+            _ambient = SceneObject.AddComponent<AudioSource>();
+            _melody = SceneObject.AddComponent<AudioSource>();
+            SetLoopSound(_swim, RaceLoopVolume, Clip(SwimmingClip), false);
+            var (melodyClip, ambienceClip) = LoopsFor(GameManager.instance?.levelType);
+            SetLoopSound(_melody, RaceLoopVolume, Clip(melodyClip), true);
+            SetLoopSound(_ambient, RaceLoopVolume, Clip(ambienceClip), true);
+        }
+        else
+        {
+            _melody!.Enabled = true;
+        }
+    }
+
+    /// Plays clip <paramref name="sound"/> once at <paramref name="pitch"/> (1 as made; flying coins climb a little
+    /// each). A request for an index that is still cooling down is dropped, not queued.
+    public void PlaySound(int sound, float pitch)
+    {
+        // A manager whose scene has gone has nothing left to play on.
+        if (!_soundsEnabled || !IsActiveAndEnabled) return;
+        if (_cooldownList.Contains(sound)) return;
+        var clip = Clip(sound);
+        if (clip is null) return;
+
+        _cooldownList.Add(sound);
+        StartRoutine(RefreshSoundCooldown(sound));
+        var player = Engine.CreateObject(string.Empty).AddComponent<AudioSource>();
+        player.Clip = clip;
+        player.Pitch = pitch;
+        player.Play();
+        player.Volume = EffectVolume;
+        StartRoutine(RemoveSound(clip.Length, player.SceneObject));
+    }
+
+    /// Starts (true) or stops (false) the swimming loop; the joystick calls it every fixed step, so it only acts
+    /// when the loop's state has to change.
+    public static void Swimming(bool swimming)
+    {
+        if (!_soundsEnabled || !Exists(_swim)) return;
+        if (!_swim!.IsPlaying && swimming) _swim.Play();
+        else if (_swim.IsPlaying && !swimming) _swim.Stop();
+    }
+
+    /// Stops the race melody, as at the finish and on death; the ambience and the swimming loop go on.
+    public static void StopSoundstrack()
+    {
+        if (Exists(_melody)) _melody!.Stop();
+    }
+
+    /// Switches sound on or off in the main menu, starting or stopping its idle loop.
+    public static void EnableMenuSound(bool setting)
+    {
+        _soundsEnabled = setting;
+        if (setting)
+        {
+            if (Exists(_menuIdle))
+            {
+                _menuIdle!.Play();
+            }
+            else if (_audioSource is { IsDestroyed: false })
+            {
+                _menuIdle = _audioSource.AddComponent<AudioSource>();
+                SetLoopSound(_menuIdle, MenuLoopVolume, instance?.Clip(MenuIdleClip), true);
+            }
+        }
+        else if (Exists(_menuIdle))
+        {
+            _menuIdle!.Stop();
+        }
+    }
+
+    /// Gives a looping source its clip and volume, starting it when <paramref name="playOnStart"/>; nothing while
+    /// sound is off.
+    public static void SetLoopSound(AudioSource sound, float volume, AudioClip? clip, bool playOnStart)
+    {
+        if (!_soundsEnabled) return;
+        sound.Clip = clip;
+        sound.Volume = volume;
+        sound.Loop = true;
+        if (playOnStart) sound.Play();
+    }
+
+    /// The melody and ambience clip indices of a level type; the jungle's serve every type without its own.
+    public static (int Melody, int Ambience) LoopsFor(LEVEL_TYPE? levelType) => levelType switch
+    {
+        LEVEL_TYPE.CITY => (0, 4),
+        LEVEL_TYPE.SEWER => (2, 6),
+        LEVEL_TYPE.OCEAN => (3, 7),
+        _ => (1, 5),
+    };
+
+    // Each play adds its own entry and its own release, so overlapping cooldowns of one index each run their course.
+    private IEnumerator RefreshSoundCooldown(int sound)
+    {
+        if (!_cooldownList.Contains(sound)) yield break;
+        yield return new WaitSeconds(SoundCooldown);
+        _cooldownList.Remove(sound);
+    }
+
+    private IEnumerator RemoveSound(float time, SceneObject component)
+    {
+        yield return new WaitSeconds(time);
+        Engine.Destroy(component);
+    }
+
+    /// The clip at <paramref name="index"/> of the table, or null with an error in the log when the table has no
+    /// such clip: a missing sound must never stop the game code that asked for it.
+    private AudioClip? Clip(int index)
+    {
+        if (index >= 0 && index < sounds.Count && sounds[index] is { } clip) return clip;
+        Engine.Log.Error($"SoundSystem.PlaySound: the clip table of '{SceneObject.Name}' has no sound {index} ({sounds.Count} clips).");
+        return null;
+    }
+
+    private static bool Exists(Component? component) => component is { IsDestroyed: false };
+}

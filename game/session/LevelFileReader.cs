@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using SwimRace.Platform;
+
+namespace SwimRace.Game;
+
+/// Reads the values of one level file, each with the path of its field, so that every error names the file and the field.
+/// Objects are read strictly: a field the format does not know is an error, since a misspelt name would otherwise be lost.
+internal sealed class LevelFileReader(string file)
+{
+    /// The file being read.
+    public string File { get; } = file;
+
+    /// An error for <paramref name="field"/>.
+    public LevelFileException Fault(string field, string problem) => new(File, field, problem);
+
+    /// The members of the object at <paramref name="field"/>, after checking it names only <paramref name="known"/> fields.
+    public JsonElement Object(JsonElement element, string field, params string[] known)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw Fault(field, $"expected an object {{ ... }}, found {Describe(element)}");
+        foreach (var member in element.EnumerateObject())
+        {
+            if (!known.Contains(member.Name, StringComparer.Ordinal))
+            {
+                throw Fault(Join(field, member.Name), $"unknown field; the fields here are {string.Join(", ", known)}");
+            }
+        }
+        return element;
+    }
+
+    /// The member <paramref name="name"/> of <paramref name="parent"/> (at <paramref name="field"/>), or null when it is missing or null.
+    public static JsonElement? Optional(JsonElement parent, string name) =>
+        parent.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+
+    /// The member <paramref name="name"/>, which must be there.
+    public JsonElement Required(JsonElement parent, string field, string name) =>
+        Optional(parent, name) ?? throw Fault(Join(field, name), "missing");
+
+    /// The items of the array at <paramref name="field"/>.
+    public List<JsonElement> Array(JsonElement element, string field)
+    {
+        if (element.ValueKind != JsonValueKind.Array) throw Fault(field, $"expected a list [ ... ], found {Describe(element)}");
+        return [.. element.EnumerateArray()];
+    }
+
+    /// The text at <paramref name="field"/>, which must not be empty.
+    public string Text(JsonElement element, string field)
+    {
+        if (element.ValueKind != JsonValueKind.String) throw Fault(field, $"expected a text in quotes, found {Describe(element)}");
+        var text = element.GetString()!;
+        if (text.Trim().Length == 0) throw Fault(field, "is empty");
+        return text;
+    }
+
+    /// The finite number at <paramref name="field"/>, within <paramref name="min"/> and <paramref name="max"/>.
+    public float Number(JsonElement element, string field, float min = float.MinValue, float max = float.MaxValue)
+    {
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out var value) || !double.IsFinite(value))
+        {
+            throw Fault(field, $"expected a number, found {Describe(element)}");
+        }
+        var number = (float)value;
+        if (!float.IsFinite(number) || number < min || number > max) throw Fault(field, $"{Show(value)} is out of range; it must lie from {Show(min)} to {Show(max)}");
+        return number;
+    }
+
+    /// The whole number at <paramref name="field"/>, within <paramref name="min"/> and <paramref name="max"/>.
+    public int Whole(JsonElement element, string field, int min, int max)
+    {
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out var value)) throw Fault(field, $"expected a whole number, found {Describe(element)}");
+        if (value < min || value > max) throw Fault(field, $"{value} is out of range; it must lie from {min} to {max}");
+        return value;
+    }
+
+    /// The true or false at <paramref name="field"/>.
+    public bool Flag(JsonElement element, string field) => element.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw Fault(field, $"expected true or false, found {Describe(element)}"),
+    };
+
+    /// The three numbers [x, y, z] at <paramref name="field"/>.
+    public Vector3 Vector(JsonElement element, string field)
+    {
+        var items = Array(element, field);
+        if (items.Count != 3) throw Fault(field, $"expected three numbers [x, y, z], found {items.Count}");
+        return new Vector3(Number(items[0], field + "[0]"), Number(items[1], field + "[1]"), Number(items[2], field + "[2]"));
+    }
+
+    /// A size [x, y, z] whose parts are all above zero.
+    public Vector3 Size(JsonElement element, string field)
+    {
+        var size = Vector(element, field);
+        if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) throw Fault(field, "every part of a size must be above 0");
+        return size;
+    }
+
+    /// The enumeration value named at <paramref name="field"/>.
+    public T Name<T>(JsonElement element, string field) where T : struct, Enum
+    {
+        var text = Text(element, field);
+        if (Enum.TryParse<T>(text, ignoreCase: false, out var value) && Enum.IsDefined(value) && !char.IsDigit(text[0])) return value;
+        throw Fault(field, $"'{text}' is not one of {string.Join(", ", Enum.GetNames<T>())}");
+    }
+
+    /// A colour written "#RRGGBB" or "#RRGGBBAA".
+    public Color Colour(JsonElement element, string field)
+    {
+        var text = Text(element, field);
+        if (text.Length is 7 or 9 && text[0] == '#' && Color.FromHex(text) is { } colour) return colour;
+        throw Fault(field, $"'{text}' is not a colour written #RRGGBB or #RRGGBBAA");
+    }
+
+    /// A path and its item: "checkpoints" and 2 give "checkpoints[2]".
+    public static string Item(string field, int index) => field + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+
+    /// A path and a member: "finish" and "size" give "finish.size".
+    public static string Join(string field, string name) => field.Length == 0 ? name : field + "." + name;
+
+    private static string Show(double value) =>
+        Math.Abs(value) >= float.MaxValue ? "any" : value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private static string Describe(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => $"the text \"{element.GetString()}\"",
+        JsonValueKind.Number => "the number " + element.GetRawText(),
+        JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
+        _ => "nothing",
+    };
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.Game;
+
+public sealed partial class UISystem
+{
+    private const float CountdownStepSeconds = 0.67f;
+    private const float CountdownEffectSeconds = 4f;
+    private const float LogoPopOffSeconds = 0.2f;
+    private const int FirstTouchSound = 12;
+
+    /// Starts the level: the jet ski when <paramref name="state"/>, then the logo, the hint and the joystick.
+    /// The booster buttons, their ad and the level's own set-up can all ask; only the first start counts.
+    public void UseBooster(bool state)
+    {
+        if (_levelStarted) return;
+        _levelStarted = true;
+        foreach (var button in _boosterButtons) SetUsable(button, false);
+
+        if (state) Player.instance?.UseJetSki();
+
+        var width = Engine.Pointer.ScreenWidth;
+        var height = Engine.Pointer.ScreenHeight;
+        _gameLogoStartScreen = GameManager.CreateFX("GameLogo", new Vector3(width / 2f, 0.8f * height, 0f), Transform);
+        var logoText = _gameLogoStartScreen?.GetComponentInChildren<UIText>(includeInactive: true);
+        if (logoText is not null)
+        {
+            logoText.Text = SceneType == SCENE_TYPE.Boss ? "BOSS!" : "Level " + levelIndication.ToString(CultureInfo.InvariantCulture);
+        }
+        _tutorialObject = GameManager.CreateFX("Tutorial", new Vector3(width / 2f, 0.2f * height, 0f), Transform);
+
+        SetShown(_boosterScreen, false);
+        GameManager.SpawnJoystick();
+    }
+
+    /// The booster ad ended: the level starts, with the jet ski when the ad was watched to its reward.
+    public void BoosterByAd(bool _val) => UseBooster(_val);
+
+    /// Shows (true) or hides the race HUD; in a boss level, true makes the boss appear.
+    public void SwitchUIObject(bool state)
+    {
+        if (SceneType == SCENE_TYPE.Boss)
+        {
+            if (state) Boss.instance?.BossAppear();
+            return;
+        }
+        SetShown(_levelIndicator?.SceneObject, state);
+        ProgressBar.ChangeProgressBarState(state);
+        SetShown(PlacingHolder, state);
+        SetShown(CoinCounter, state);
+    }
+
+    /// Timed routine: "2", "1", "GO!" over the countdown effect (which shows its own first number), movement on at "GO!".
+    public IEnumerator Countdown()
+    {
+        var countdown = GameManager.CreateFX("Countdown", new Vector3(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 1.3f, 0f), Transform, CountdownEffectSeconds);
+        var text = countdown?.GetComponentInChildren<UIText>(includeInactive: true);
+        yield return new WaitSeconds(CountdownStepSeconds);
+        if (text is not null) text.Text = "2";
+        yield return new WaitSeconds(CountdownStepSeconds);
+        if (text is not null) text.Text = "1";
+        yield return new WaitSeconds(CountdownStepSeconds);
+        if (text is not null) text.Text = "GO!";
+        GameManager.enablePlayerMovement = true;
+        yield return new WaitSeconds(CountdownStepSeconds);
+        SwitchUIObject(true);
+    }
+
+    /// The first touch of the joystick while the hint shows dismisses the logo and the hint and starts the countdown.
+    private void WatchFirstTouch()
+    {
+        if (_tutorialObject is not { IsDestroyed: false } hint) return;
+        if (Analog.instance is not { IsDestroyed: false } || Analog.state != AnalogState.CLICKED) return;
+        PlaySound(FirstTouchSound);
+        if (_gameLogoStartScreen is { IsDestroyed: false } logo)
+        {
+            logo.GetComponentInChildren<Animator>(includeInactive: true)?.SetTrigger("PopOff");
+            Engine.Destroy(logo, LogoPopOffSeconds);
+        }
+        Engine.Destroy(hint);
+        _tutorialObject = null;
+        StartRoutine(Countdown());
+    }
+
+    /// The coin counter under the main camera: the object that holds the coin total text.
+    private static SceneObject? CoinCounter =>
+        _mainCamera is { IsDestroyed: false } camera && camera.Transform.ChildCount > 1 ? camera.Transform.GetChild(1).SceneObject : null;
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.Game;
+
+public sealed partial class Player
+{
+    private const float PickupVanishSeconds = 0.33f;
+    private const float TorpedoHeight = 1.1f;
+    private const float MineDropDepth = 5f;
+    private const float MineRiseSpeed = 35f;
+    private const float MineSurfaceHeight = 1.4f;
+    private const float MineArmingDistance = 10f;
+
+    /// Clip numbers of the sound system's table used by the contacts.
+    private const int CoinSound = 14;
+    private const int PickupSound = 22;
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var touched = other.SceneObject;
+        switch (touched.Tag)
+        {
+            case "Energy":
+                SpeedFX(touched);
+                break;
+            case "Rocket":
+                TakeRocket(other);
+                break;
+            case "Jelly":
+                if (_vulnerable) Shock(touched);
+                break;
+            case "Coin":
+                TakeCoin(touched);
+                break;
+            case "BossArrow":
+                inDangerZone = true;
+                break;
+            case "Finish":
+                if (!_bot && _pState != PLAYER_STATE.DEAD) Finish(touchedFinishLine: true);
+                break;
+            case "Gas":
+                Dizzy();
+                StartRoutine(Slowdown());
+                break;
+            case "MineCollectible":
+                TakeMine(other);
+                break;
+            case "Checkpoint":
+                if (!_bot) PassCheckpoint(touched.Transform.Position);
+                break;
+            case "Mine":
+                Explode(touched.Transform, mine: true);
+                break;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerLeave(Collider other) => inDangerZone = false;
+
+    // Two racers can reach one pickup in the same step; only the first takes it.
+    private static bool Take(Collider pickup)
+    {
+        if (!pickup.Enabled || pickup.SceneObject.IsDestroyPending) return false;
+        pickup.Enabled = false;
+        return true;
+    }
+
+    private void TakeRocket(Collider pickup)
+    {
+        var first = pickup.SceneObject.GetComponent<Collider>() ?? pickup;
+        if (!Take(first)) return;
+        if (!_bot)
+        {
+            UISystem.AddCoin();
+            PlaySound(PickupSound);
+        }
+        if (GameManager._players.Count > 1 || GameManager.instance?.sceneType == SCENE_TYPE.Boss)
+        {
+            var place = pickup.Transform.Position;
+            var torpedo = GameManager.CreateFX("Torpedo", new Vector3(place.X, TorpedoHeight, place.Z), null);
+            torpedo?.GetComponent<Rocket>()?.SetTarget(this);
+        }
+        VanishPickup(pickup.SceneObject);
+    }
+
+    private void TakeCoin(SceneObject coin)
+    {
+        if (coin.IsDestroyPending) return;
+        if (!_bot)
+        {
+            UISystem.AddCoin();
+            PlaySound(CoinSound);
+        }
+        GameManager.CreateFX("CoinAdd", coin.Transform.Position, null, LingeringEffectSeconds);
+        Engine.Destroy(coin);
+    }
+
+    private void TakeMine(Collider pickup)
+    {
+        var first = pickup.SceneObject.GetComponent<Collider>() ?? pickup;
+        if (!Take(first)) return;
+        if (!_bot) PlaySound(PickupSound);
+        var position = Transform.Position;
+        var mine = GameManager.CreateFX("Mine", position - Transform.Up * MineDropDepth, null);
+        mine?.GetComponent<Obstacle>()?.SetObstacle(MineRiseSpeed, new Vector3(position.X, MineSurfaceHeight, position.Z), MineArmingDistance);
+        VanishPickup(pickup.SceneObject);
+    }
+
+    private void PassCheckpoint(Vector3 checkpoint)
+    {
+        if (_checkpoints.Length == 0 || !GameMath.Approximately(checkpoint, _checkpoints[_currentCheckpoint])) return;
+        if (_currentCheckpoint < _checkpoints.Length - 1) _currentCheckpoint++;
+    }
+
+    private static void VanishPickup(SceneObject pickup)
+    {
+        pickup.GetComponentInChildren<Animator>()?.SetTrigger("Disappear");
+        var session = GameManager.instance;
+        if (session is null) pickup.Engine.Destroy(pickup, PickupVanishSeconds);
+        else session.StartRoutine(session.DestroyObjectAfterTime(PickupVanishSeconds, pickup));
+    }
+
+    private static void PlaySound(int clip) => SoundSystem.instance?.PlaySound(clip, 1f);
+}

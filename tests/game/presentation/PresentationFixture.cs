@@ -1,0 +1,108 @@
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.Game.Tests;
+
+/// A bare level for the camera, joystick, progress bar and off-screen arrow: a headless engine whose frame is one
+/// fixed step of 0.02 s, a registered session that is never started (it names the scene type without building a
+/// level), and whatever racers, canvas and camera a test asks for.
+internal sealed class PresentationFixture : IDisposable
+{
+    /// Seconds of one frame, which is also one fixed step.
+    public const float Step = 0.02f;
+
+    public PresentationFixture(SCENE_TYPE sceneType = SCENE_TYPE.Race, int screenWidth = 540, int screenHeight = 960, BuildList? buildList = null)
+    {
+        ResetSharedState();
+        Host = new HeadlessHost(buildList, seed: 5, frameSeconds: Step);
+        Host.Backend.ScreenWidth = screenWidth;
+        Host.Backend.ScreenHeight = screenHeight;
+        // The pointer takes the backend's screen size at the start of each frame.
+        Host.Frames(1);
+        var holder = Engine.CreateObject("Session");
+        holder.SetActive(false);
+        Session = holder.AddComponent<GameManager>();
+        Session.sceneType = sceneType;
+        GameManager.instance = Session;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    public GameManager Session { get; }
+
+    /// A racer at <paramref name="position"/> that keeps still on its own, appended to the race list; the player's
+    /// own when <paramref name="player"/>.
+    public Player Racer(Vector3 position, bool player = false)
+    {
+        var swimmer = Engine.CreateObject(player ? "Player" : "Bot");
+        swimmer.Tag = player ? Player.PlayerTag : "Bot";
+        swimmer.Transform.Position = position;
+        var body = swimmer.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        var racer = swimmer.AddComponent<Player>();
+        GameManager._players.Add(racer);
+        return racer;
+    }
+
+    /// The level canvas, screen-space over the whole screen, registered as the session's canvas.
+    public SceneObject Canvas()
+    {
+        var canvas = Engine.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        GameManager.mainCanvas = canvas;
+        return canvas;
+    }
+
+    /// A UI element of <paramref name="width"/> × <paramref name="height"/> under <paramref name="parent"/>.
+    public UIRect Element(string name, Transform parent, float width = 100f, float height = 100f)
+    {
+        var element = Engine.CreateObject(name, parent).AddComponent<UIRect>();
+        element.SizeDelta = new Vector2(width, height);
+        return element;
+    }
+
+    /// The main camera with the race camera on it, not yet initialised.
+    public CameraController Camera(Vector3 offset, Transform? pivot = null)
+    {
+        var rig = Engine.CreateObject("Main Camera", pivot);
+        rig.Tag = Platform.Camera.MainCameraTag;
+        rig.AddComponent<Camera>();
+        rig.AddComponent<Animator>();
+        var controller = rig.AddComponent<CameraController>();
+        controller.cameraOffset = offset;
+        return controller;
+    }
+
+    /// Lets everything created so far start with the race halted, then switches input and movement on.
+    public void Begin(bool input = true, bool movement = true)
+    {
+        GameManager.enablePlayerInput = false;
+        GameManager.enablePlayerMovement = false;
+        Host.Frames(1);
+        GameManager.enablePlayerInput = input;
+        GameManager.enablePlayerMovement = movement;
+    }
+
+    /// Runs <paramref name="count"/> frames, each one fixed step.
+    public void Steps(int count) => Host.Frames(count);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetSharedState();
+    }
+
+    private static void ResetSharedState()
+    {
+        GameManager.ResetForTests();
+        Player.ResetForTests();
+        UISystem.ResetForTests();
+        CameraController.ResetForTests();
+        Analog.ResetForTests();
+        ProgressBar.ResetForTests();
+        SoundSystem.ResetForTests();
+    }
+}

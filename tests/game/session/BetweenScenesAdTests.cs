@@ -1,0 +1,42 @@
+using Brivel;
+
+namespace SwimRace.Game.Tests;
+
+public sealed class BetweenScenesAdTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
+    public void EveryThirdLevelSceneStartsWithAnAdBetweenScenes(int sceneIndex, bool asked)
+    {
+        RecordingAdNetwork? network = null;
+        try
+        {
+            using var race = new RaceFixture(sceneIndex: sceneIndex, levelScenes: 8,
+                beforeStart: engine => network = RecordingAdNetwork.Start(engine, AdLocation.KEYWORD_BETWEEN_SCENES, AdLocation.KEYWORD_PURCHASE_LIVE));
+
+            Assert.Equal(asked ? [AdLocation.KEYWORD_BETWEEN_SCENES.keyword] : [], network!.Shown);
+            Assert.NotNull(race.Player);
+        }
+        finally
+        {
+            RecordingAdNetwork.Stop();
+        }
+    }
+
+    [Fact]
+    public void ALevelStartsAlthoughNoAdCanBeShown()
+    {
+        using var race = new RaceFixture(sceneIndex: 2);
+
+        Assert.Equal(AdServices.STATE_DISABLED, AdServices.state);
+        Assert.Equal(3, GameManager._players.Count);
+        Assert.Empty(race.Host.Errors);
+    }
+}

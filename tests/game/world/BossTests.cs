@@ -1,0 +1,158 @@
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.Game.Tests;
+
+public sealed class BossTests : IDisposable
+{
+    private static readonly Vector3 ArenaCentre = new(0f, 1.2f, 15f);
+
+    private readonly HazardFixture _world = new(SCENE_TYPE.Boss);
+    private readonly Func<int> _coinsDropped;
+    private readonly Player _player;
+    private readonly Boss _boss;
+    private readonly Animator _animator;
+    private readonly Material _line = new("attack line");
+
+    public BossTests()
+    {
+        _coinsDropped = _world.CountEffect("CoinPickup");
+        _world.Engine.Resources.RegisterPrefab(UISystem.BossHealthSliderPath, engine =>
+        {
+            var bar = engine.CreateObject("BossHealthSlider");
+            bar.AddComponent<UISlider>();
+            return bar;
+        });
+        var hud = _world.Engine.CreateObject("Canvas");
+        hud.SetActive(false);
+        UISystem.instance = hud.AddComponent<UISystem>();
+
+        _player = _world.Racer("player", new Vector3(0f, 0.5f, 0f), player: true);
+        var boss = _world.Engine.CreateObject("Boss");
+        boss.SetActive(false);
+        boss.Transform.Position = new Vector3(0f, 0.5f, 15f);
+        _animator = _world.Engine.CreateObject("model", boss.Transform).AddComponent<Animator>();
+        _boss = boss.AddComponent<Boss>();
+        _boss.attackLineMaterial = _line;
+        boss.SetActive(true);
+        _world.Begin();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void FourHitsBeatTheBossAndThePlayerFinishesFiveSecondsLater()
+    {
+        _boss.BossAppear();
+        for (var hit = 1; hit <= 3; hit++) _boss.GetDamage(1);
+        Assert.Equal(3, _animator.TriggerCount("Damage"));
+        Assert.Equal(0, _animator.TriggerCount("Dead"));
+        Assert.NotEqual(BOSS_STATE.DEAD, Boss._bossState);
+
+        _boss.GetDamage(1);
+        Assert.Equal(1, _animator.TriggerCount("Dead"));
+        Assert.Equal(BOSS_STATE.DEAD, Boss._bossState);
+
+        _world.Host.Seconds(4.9);
+        Assert.NotEqual(PLAYER_STATE.FINISH, _player.State);
+        _world.Host.Seconds(0.2);
+        Assert.Equal(PLAYER_STATE.FINISH, _player.State);
+        Assert.True(_boss.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABeatenBossTakesNoMoreHits()
+    {
+        for (var hit = 1; hit <= 4; hit++) _boss.GetDamage(1);
+        var coins = _coinsDropped();
+
+        _boss.GetDamage(1);
+
+        Assert.Equal(1, _animator.TriggerCount("Dead"));
+        Assert.Equal(coins, _coinsDropped());
+    }
+
+    [Fact]
+    public void EachHitDropsFiveToNineCoinsThatHopOutAndLand12To20UnitsFromTheCentre()
+    {
+        var counts = new List<int>();
+        for (var hit = 0; hit < 3; hit++)
+        {
+            var before = _coinsDropped();
+            _boss.GetDamage(1);
+            counts.Add(_coinsDropped() - before);
+        }
+        Assert.All(counts, count => Assert.InRange(count, 5, 9));
+
+        var coins = Boss._coins.ToList();
+        var landings = Boss._coinsTargetPosition.ToList();
+        var hopSpeeds = Boss._coinsSpeed.ToList();
+        var peaks = new float[coins.Count];
+        Assert.True(_world.Host.Until(() =>
+        {
+            for (var i = 0; i < coins.Count; i++) peaks[i] = MathF.Max(peaks[i], coins[i].Transform.Position.Y);
+            return Boss._coins.Count == 0;
+        }, 2000));
+
+        for (var i = 0; i < coins.Count; i++)
+        {
+            Assert.Equal(landings[i], coins[i].Transform.Position);
+            var fromCentre = Vector2.Distance(new Vector2(landings[i].X, landings[i].Z), new Vector2(ArenaCentre.X, ArenaCentre.Z));
+            Assert.InRange(fromCentre, 12f, 20f);
+            Assert.InRange(hopSpeeds[i], 3f, 5f);
+            // The hop rises well clear of the water but never above its nominal peak of 2·v.
+            Assert.InRange(peaks[i], 3f, 1.2f + 2f * hopSpeeds[i]);
+        }
+    }
+
+    [Fact]
+    public void ACoinGrabbedInMidHopLeavesTheCoinLists()
+    {
+        _boss.GetDamage(1);
+        _world.Steps(10);
+        var grabbed = Boss._coins[0];
+        var count = Boss._coins.Count;
+
+        _world.Engine.Destroy(grabbed);
+        _world.Steps(2);
+
+        Assert.DoesNotContain(grabbed, Boss._coins);
+        Assert.Equal(count - 1, Boss._coins.Count);
+        Assert.Equal(Boss._coins.Count, Boss._coinsTargetPosition.Count);
+        Assert.Equal(Boss._coins.Count, Boss._coinsSpeed.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStrikeKillsThePlayerOnlyInsideItsAreaAndHidesTheHealthBar(bool inside)
+    {
+        _boss.BossAppear();
+        Player.inDangerZone = inside;
+
+        _world.Host.Seconds(6.5);
+        Assert.Equal(BOSS_STATE.ATTACKING, Boss._bossState);
+        Assert.InRange(_line.GetColor(Material.ColorProperty).A, 150f / 255f, 195f / 255f);
+        _world.Host.Seconds(0.8);
+        Assert.NotEqual(PLAYER_STATE.DEAD, _player.State);
+
+        _world.Host.Seconds(0.2);
+        Assert.Equal(inside, _player.State == PLAYER_STATE.DEAD);
+        Assert.Equal(!inside, UISystem._bossSlider!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void NoStrikeComesAfterTheBossIsBeaten()
+    {
+        _boss.BossAppear();
+        Player.inDangerZone = true;
+        _world.Host.Seconds(5.5);
+        Assert.Equal(BOSS_STATE.CHARGING, Boss._bossState);
+
+        for (var hit = 1; hit <= 4; hit++) _boss.GetDamage(1);
+        _world.Host.Seconds(3);
+
+        Assert.NotEqual(PLAYER_STATE.DEAD, _player.State);
+        Assert.Equal(0, _animator.TriggerCount("Attack"));
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.Game.Tests;
+
+/// A bare race scene for the predators, rockets, obstacles, coins and crown: a headless engine whose frame is exactly
+/// one fixed step of 0.02 s, a registered session that is never started (it names the scene type without building a
+/// level), and racers that keep still so the behaviour under test is the only thing that moves.
+internal sealed class HazardFixture : IDisposable
+{
+    /// Seconds of one frame, which is also one fixed step.
+    public const float Step = 0.02f;
+
+    private readonly List<Player> _racers = [];
+
+    public HazardFixture(SCENE_TYPE sceneType = SCENE_TYPE.Race, int seed = 7)
+    {
+        ResetSharedState();
+        Host = new HeadlessHost(seed: seed, frameSeconds: Step);
+        var holder = Engine.CreateObject("Session");
+        holder.SetActive(false);
+        var session = holder.AddComponent<GameManager>();
+        session.sceneType = sceneType;
+        GameManager.instance = session;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    /// A racer at <paramref name="position"/>, appended to the race list; the player's own when <paramref name="player"/>.
+    public Player Racer(string name, Vector3 position, bool player = false)
+    {
+        var swimmer = Engine.CreateObject(name);
+        swimmer.Tag = player ? Player.PlayerTag : "Bot";
+        swimmer.Transform.Position = position;
+        var body = swimmer.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        var racer = swimmer.AddComponent<Player>();
+        _racers.Add(racer);
+        GameManager._players.Add(racer);
+        return racer;
+    }
+
+    /// Lets everything start in one frame with the race halted, then holds the racers still and lets the race run.
+    public void Begin()
+    {
+        GameManager.enablePlayerMovement = false;
+        Host.Frames(1);
+        foreach (var racer in _racers) racer.Enabled = false;
+        GameManager.enablePlayerMovement = true;
+    }
+
+    /// Runs <paramref name="count"/> frames, each one fixed step.
+    public void Steps(int count) => Host.Frames(count);
+
+    /// Counts the spawns of the effect <paramref name="name"/>, each an empty object.
+    public Func<int> CountEffect(string name)
+    {
+        var spawned = 0;
+        Engine.Resources.RegisterPrefab(GameManager.EffectsPath + name, engine =>
+        {
+            spawned++;
+            return engine.CreateObject(name);
+        });
+        return () => spawned;
+    }
+
+    /// A sound manager whose one-second clip at each index is named after the index, so <see cref="SoundsPlayed"/> can tell them apart.
+    public void Sounds()
+    {
+        var manager = Engine.CreateObject("SoundManager").AddComponent<SoundSystem>();
+        for (var i = 0; i < 27; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[8000], 1, 8000));
+        SoundSystem.instance = manager;
+        SoundSystem._soundsEnabled = true;
+    }
+
+    /// The one-shot sounds playing now: clip index and pitch.
+    public List<(int Sound, float Pitch)> SoundsPlayed() =>
+        Engine.FindAll<AudioSource>()
+            .Where(source => source.Clip is not null && source.SceneObject.Name.Length == 0)
+            .Select(source => (int.Parse(source.Clip!.Name, CultureInfo.InvariantCulture), source.Pitch))
+            .ToList();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetSharedState();
+    }
+
+    private static void ResetSharedState()
+    {
+        GameManager.ResetForTests();
+        Player.ResetForTests();
+        Enemy.instance = null;
+        Enemy._enemyTransform = null;
+        Crown.instance = null;
+        Boss.instance = null;
+        CameraController.ResetForTests();
+        UISystem.ResetForTests();
+        MainMenuUI._currencyText = null;
+        SoundSystem.instance = null;
+        SoundSystem._soundsEnabled = false;
+    }
+}
