@@ -106,10 +106,19 @@ public sealed class Analog : Behaviour
     {
         if (!GameManager.enablePlayerInput) return;
         var pointer = Engine.Pointer;
-        // A press that landed on a button or a panel belongs to it, not to the joystick.
-        if (pointer.Pressed && !pointer.IsBlocked) Press(pointer.Position);
-        else if (pointer.Held && state == AnalogState.CLICKED) Drag(pointer.Position);
-        else if (pointer.Released && state == AnalogState.CLICKED) Release();
+        // A press that landed on a button or a panel belongs to it, not to the joystick, for as long as it lasts.
+        if (pointer.Pressed)
+        {
+            if (!pointer.IsBlocked) Press(pointer.Position);
+        }
+        else if (pointer.Held && !pointer.IsBlocked && state == AnalogState.CLICKED)
+        {
+            Drag(pointer.Position);
+        }
+        else if (pointer.Released && state == AnalogState.CLICKED)
+        {
+            Release();
+        }
     }
 
     /// <inheritdoc />

@@ -21,9 +21,6 @@ public sealed class SoundSystem : Behaviour
     /// Volume of the menu's idle loop.
     public const float MenuLoopVolume = 0.7f;
 
-    /// Saved-data key of the player's sound switch: 1 on, 0 off.
-    public const string SoundSettingKey = "soundSetting";
-
     /// Clip table index of the swimming loop.
     public const int SwimmingClip = 15;
 
@@ -74,7 +71,7 @@ public sealed class SoundSystem : Behaviour
     public void Init()
     {
         _cooldownList = new List<int>();
-        _soundsEnabled = SavedData.GetInt(SoundSettingKey, 1) == 1;
+        _soundsEnabled = SavedData.GetInt(GameProgressKeys.SoundSetting, GameProgressKeys.SoundSettingDefault) == 1;
         instance = this;
         _audioSource = SceneObject;
         if (!_soundsEnabled) return;

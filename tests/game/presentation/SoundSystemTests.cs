@@ -109,7 +109,7 @@ public sealed class SoundSystemTests : IDisposable
     [Fact]
     public void WithSoundSwitchedOffNothingPlaysAnywhere()
     {
-        SavedData.SetInt(SoundSystem.SoundSettingKey, 0);
+        SavedData.SetInt(GameProgressKeys.SoundSetting, 0);
         var race = StartRace();
 
         race.PlaySound(14, 1f);
@@ -118,7 +118,7 @@ public sealed class SoundSystemTests : IDisposable
         Assert.Empty(_host.Engine.Audio.Playing);
 
         var menu = StartScene("Menu");
-        SoundSystem.EnableMenuSound(SavedData.GetInt(SoundSystem.SoundSettingKey, 1) == 1);
+        SoundSystem.EnableMenuSound(SavedData.GetInt(GameProgressKeys.SoundSetting, 1) == 1);
         menu.PlaySound(22, 1f);
         Assert.Empty(menu.SceneObject.GetComponents<AudioSource>());
         Assert.Empty(_host.Engine.Audio.Playing);

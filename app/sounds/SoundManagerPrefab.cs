@@ -1,0 +1,29 @@
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// The sound manager resource every game scene spawns: one object carrying the sound system with the clip table.
+public static class SoundManagerPrefab
+{
+    /// The resource path the race session spawns.
+    public const string Path = GameManager.SoundManagerPath;
+
+    // The clips are made once per process and shared: they are immutable, and making them takes a moment.
+    private static readonly Lazy<IReadOnlyList<AudioClip>> SharedClips = new(GameSounds.CreateClips);
+
+    /// Registers the sound manager resource with <paramref name="engine"/>, with the game's own clips.
+    public static void Register(Engine engine) => Register(engine, SharedClips.Value);
+
+    /// Registers the sound manager resource with <paramref name="engine"/>, carrying <paramref name="clips"/> as its table.
+    public static void Register(Engine engine, IReadOnlyList<AudioClip> clips) =>
+        engine.Resources.RegisterPrefab(Path, spawning => Build(spawning, clips));
+
+    /// Builds one sound manager object whose clip table is <paramref name="clips"/>, in table order.
+    public static SceneObject Build(Engine engine, IReadOnlyList<AudioClip> clips)
+    {
+        var manager = engine.CreateObject("SoundManager");
+        manager.AddComponent<SoundSystem>().sounds.AddRange(clips);
+        return manager;
+    }
+}
