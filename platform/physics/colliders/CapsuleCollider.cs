@@ -4,38 +4,13 @@ namespace SwimRace.Platform;
 
 /// A pill: a cylinder with round ends, along one local axis. Its length grows with the scale along that axis,
 /// its radius with the larger of the other two.
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundCollider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
     private float _height = 2f;
     private CapsuleAxis _axis = CapsuleAxis.Y;
     private Vector3 _worldStart;
     private Vector3 _worldEnd;
     private float _worldRadius;
-
-    /// The middle of the capsule in the object's local space.
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            MarkShapeChanged();
-        }
-    }
-
-    /// The radius of the body and the round ends, before the object's scale.
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            if (!(value >= 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule radius cannot be negative.");
-            _radius = value;
-            MarkShapeChanged();
-        }
-    }
 
     /// The full length from end to end, round ends included, before the object's scale;
     /// a height below twice the radius makes a ball.
@@ -61,6 +36,8 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    private protected override string ShapeName => "capsule";
+
     internal override void PlaceInWorld(in Matrix4x4 localToWorld, Quaternion rotation, Vector3 lossyScale)
     {
         var scale = Vector3.Abs(lossyScale);
@@ -70,9 +47,9 @@ public sealed class CapsuleCollider : Collider
             CapsuleAxis.Y => (Vector3.UnitY, scale.Y, MathF.Max(scale.X, scale.Z)),
             _ => (Vector3.UnitZ, scale.Z, MathF.Max(scale.X, scale.Y)),
         };
-        _worldRadius = _radius * radiusScale;
+        _worldRadius = Radius * radiusScale;
         var halfSegment = MathF.Max(_height * axisScale * 0.5f - _worldRadius, 0f);
-        var center = Vector3.Transform(_center, localToWorld);
+        var center = Vector3.Transform(Center, localToWorld);
         var offset = Vector3.Transform(localAxis, rotation) * halfSegment;
         _worldStart = center - offset;
         _worldEnd = center + offset;

@@ -64,6 +64,9 @@ internal sealed class InHouseAdSdkClass : JavaClassBody
         ["showRewardedVideo"] = (InHouseAdKind.RewardedVideo, true),
     };
 
+    private static readonly JavaValueKind[] PanelSignature = [JavaValueKind.Object, JavaValueKind.Object];
+    private static readonly JavaValueKind[] AnimatedPanelSignature = [JavaValueKind.Object, JavaValueKind.Object, JavaValueKind.Boolean];
+
     private readonly AndroidJava _java;
     private readonly InHouseAdSdk _sdk;
 
@@ -129,23 +132,11 @@ internal sealed class InHouseAdSdkClass : JavaClassBody
                 _sdk.Callbacks.RegisterProductionAppIdRequest(Text(arguments[0]), Text(arguments[1]));
                 return JavaValue.Null;
             case "loadPanel":
-                Expect(method, arguments, isStatic: true, JavaValueKind.Object, JavaValueKind.Object);
-                RequirePanelObjects(method, arguments);
-                _sdk.Record(method, arguments, isSetter: false);
-                _sdk.Load(InHouseAdKind.Panel);
-                return JavaValue.Null;
+                return CallPanel(method, arguments, PanelSignature, () => _sdk.Load(InHouseAdKind.Panel));
             case "showPanel":
-                Expect(method, arguments, isStatic: true, JavaValueKind.Object, JavaValueKind.Object, JavaValueKind.Boolean);
-                RequirePanelObjects(method, arguments);
-                _sdk.Record(method, arguments, isSetter: false);
-                _sdk.Show(InHouseAdKind.Panel);
-                return JavaValue.Null;
+                return CallPanel(method, arguments, AnimatedPanelSignature, () => _sdk.Show(InHouseAdKind.Panel));
             case "hidePanel":
-                Expect(method, arguments, isStatic: true, JavaValueKind.Object, JavaValueKind.Object, JavaValueKind.Boolean);
-                RequirePanelObjects(method, arguments);
-                _sdk.Record(method, arguments, isSetter: false);
-                _sdk.HidePanel();
-                return JavaValue.Null;
+                return CallPanel(method, arguments, AnimatedPanelSignature, _sdk.HidePanel);
             case "print":
                 Expect(method, arguments, isStatic: true, JavaValueKind.String, JavaValueKind.String);
                 _sdk.Record(method, arguments, isSetter: false);
@@ -156,10 +147,16 @@ internal sealed class InHouseAdSdkClass : JavaClassBody
         }
     }
 
-    private static void RequirePanelObjects(string method, IReadOnlyList<JavaValue> arguments)
+    // The three panel calls share one contract: the activity and the application context, neither of which may be
+    // missing, and for showing and hiding a flag for the animation.
+    private JavaValue CallPanel(string method, IReadOnlyList<JavaValue> arguments, JavaValueKind[] signature, Action carryOut)
     {
+        Expect(method, arguments, isStatic: true, signature);
         RequireObject(method, arguments, 0);
         RequireObject(method, arguments, 1);
+        _sdk.Record(method, arguments, isSetter: false);
+        carryOut();
+        return JavaValue.Null;
     }
 
     private static string Text(JavaValue value) => value.StringValue ?? string.Empty;
