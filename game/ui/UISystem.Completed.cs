@@ -39,6 +39,8 @@ public sealed partial class UISystem
         if (_mainCanvas is { IsDestroyed: false }) _mainCanvas.Enabled = false;
 
         SetFinishBaseCurrency();
+        // The reward coins fly to the coin total, so it shows whatever hid it before.
+        SetShown(CoinCounter, true);
         CameraController.instance?.SetCullingToWorldSpaceCanvas(WorldHidingDelay);
 
         levelIndication++;

@@ -36,7 +36,7 @@ public sealed partial class UISystem
         _finishCurrency = 0;
         _sortingTimer = 0;
         _minimapProgressCharge = false;
-        _levelStarted = _levelEnded = _rewardScreenShown = _rewardMultiplied = _skinTaken = _reviveOffered = _leaving = false;
+        _levelStarted = _levelEnded = _rewardScreenShown = _rewardMultiplied = _skinTaken = _reviveOffered = _bossAppeared = _leaving = false;
 
         _mainCanvas = GetComponent<Canvas>();
         _mainCamera = Engine.Rendering.MainCamera;

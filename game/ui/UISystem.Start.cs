@@ -44,7 +44,12 @@ public sealed partial class UISystem
     {
         if (SceneType == SCENE_TYPE.Boss)
         {
-            if (state) Boss.instance?.BossAppear();
+            // The boss comes once per level: the HUD coming back after a revive must not start a second fight.
+            if (state && !_bossAppeared && Boss.instance is { IsDestroyed: false } boss)
+            {
+                _bossAppeared = true;
+                boss.BossAppear();
+            }
             return;
         }
         SetShown(_levelIndicator?.SceneObject, state);

@@ -143,6 +143,7 @@ public sealed partial class UISystem : Behaviour
     private bool _rewardMultiplied;
     private bool _skinTaken;
     private bool _reviveOffered;
+    private bool _bossAppeared;
     private bool _leaving;
 
     /// The engine of the level UI, or of the session when there is no level UI (the menu); null outside a game scene.

@@ -24,9 +24,10 @@ public sealed class AdServiceTests(AdsBackend backend)
         adapter.TrackEvent(AdService.EVENT_SHOW, AdServices.ad_locations[2], AdData.TYPE_PANEL);
 
         Assert.Equal((1, 1, 0), (AdServices.rewarded_videos_shown, AdServices.total_shown, AdServices.interstitials_shown));
+        // The two requests travel side by side, so they may arrive in either order.
         var tracked = await backend.QueriesAsync(Endpoints.Tracker, atLeast: 2);
-        Assert.StartsWith("action=show&ad_network=Brivel&ad_type=video&ad_count=1&ad_id=11&ad_key=first&ad_location=purchase_live&ad_campaign_id=5&platform=android", tracked[0]);
-        Assert.StartsWith("action=show&ad_network=Brivel&ad_type=panel&ad_count=0&ad_id=13", tracked[1]);
+        Assert.StartsWith("action=show&ad_network=Brivel&ad_type=video&ad_count=1&ad_id=11&ad_key=first&ad_location=purchase_live&ad_campaign_id=5&platform=android", Assert.Single(tracked, query => query.Contains("&ad_type=video&")));
+        Assert.StartsWith("action=show&ad_network=Brivel&ad_type=panel&ad_count=0&ad_id=13", Assert.Single(tracked, query => query.Contains("&ad_type=panel&")));
     }
 
     [Theory]
