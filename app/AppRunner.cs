@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brivel;
 using SwimRace.Platform;
 
@@ -45,52 +44,27 @@ internal static class AppRunner
             return ExitUsage;
         }
 
-        using var engine = new Engine(new EngineOptions
-        {
-            Backend = Backends.Create(options),
-            BuildList = GameBuildList.Create(settings),
-            PersistentDataPath = options.DataDirectory,
-            Seed = options.Seed,
-            LogFile = options.LogFile,
-        });
-        engine.App.BundleId = settings.bundle_id;
-        engine.App.Version = settings.app_version;
-        GameContent.Register(engine);
-
-        var firstScene = ResolveFirstScene(engine, options.Scene);
+        var backend = Backends.Create(options);
+        using var engine = GameApp.CreateEngine(options, settings, backend);
+        var firstScene = GameApp.FirstScene(engine, options.Scene);
         if (firstScene < 0)
         {
             Console.Error.WriteLine($"swimrace: no scene '{options.Scene}' in the build list");
             return ExitUsage;
         }
-
-        // The intro scene holds the services; a run that starts elsewhere gets them first all the same.
-        Action<Engine>? startServices = firstScene == 0 ? null : e => ServiceObject.Create(e, settings);
-        if (!engine.Start(firstScene, startServices))
+        if (!GameApp.Start(engine, settings, firstScene))
         {
             Console.Error.WriteLine("swimrace: the window could not be opened (is a display available? try --headless)");
             return ExitWindowFailed;
         }
 
         RunUntilDone(engine, options);
-        if (engine.Backend is RaylibBackend { ScreenshotSaved: false } && options.ScreenshotFile is not null)
+        if (backend is RaylibBackend { ScreenshotSaved: false } && options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine($"swimrace: the screenshot could not be written to {options.ScreenshotFile}");
             return ExitWindowFailed;
         }
         return ExitOk;
-    }
-
-    /// The build index the command line names, by name or by number; -1 when it names none.
-    private static int ResolveFirstScene(Engine engine, string? scene)
-    {
-        if (scene is null) return 0;
-        var buildList = engine.Scenes.BuildList;
-        if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
-        {
-            return index >= 0 && index < buildList.Count ? index : -1;
-        }
-        return buildList.IndexOf(scene);
     }
 
     private static void RunUntilDone(Engine engine, AppOptions options)

@@ -37,6 +37,9 @@ internal sealed record AppOptions
 
     /// A PNG file that receives the last drawn frame before exit.
     public string? ScreenshotFile { get; init; }
+
+    /// The game plays itself: the autopilot steers the player's swimmer and taps through the screens.
+    public bool Autoplay { get; init; }
 }
 
 /// Reads the command line of the game.
@@ -55,6 +58,7 @@ internal static class CommandLine
           --log FILE          also write the engine log to FILE
           --size WxH          window size in pixels (default 540x960)
           --screenshot FILE   write the last frame to FILE (PNG) before exit
+          --autoplay          play by itself: swim the route and tap through the screens
           --help              show this text
         """;
 
@@ -85,6 +89,7 @@ internal static class CommandLine
                     "--log" => options with { LogFile = Value() },
                     "--size" => WithSize(options, Value()),
                     "--screenshot" => options with { ScreenshotFile = Value() },
+                    "--autoplay" => options with { Autoplay = true },
                     "--help" or "-h" => null,
                     _ => throw new FormatException($"unknown option '{name}'"),
                 };

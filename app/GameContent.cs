@@ -1,17 +1,30 @@
 using Brivel;
+using SwimRace.Game;
 using SwimRace.Platform;
 
 namespace SwimRace.App;
 
-/// Registers the app's shipped content with the engine's resources.
+/// Registers the app's shipped content with the engine's resources: the data files, the level set (the race camera
+/// and the scenery pieces), the prefabs of the world and of the level UI, and the sound manager with its clips.
 internal static class GameContent
 {
     /// The folder beside the executable that holds the shipped data files.
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// Registers everything the game loads by path with <paramref name="engine"/>'s resources, once, before the first scene.
     public static void Register(Engine engine)
     {
-        var embeddedConfig = Path.Combine(Folder, "config", "app_config.android.json");
-        engine.Resources.Register(AppConfig.CONFIG_FILE_NAME_ANDROID, new TextAsset(File.ReadAllText(embeddedConfig)));
+        var resources = engine.Resources;
+        resources.Register(AppConfig.CONFIG_FILE_NAME_ANDROID, ReadText("config", "app_config.android.json"));
+        resources.Register(GameManager.PlayerNamesPath, ReadText("data", "playerNames.json"));
+        resources.Register(GameManager.BuildingsDataPath, ReadText("data", "Buildings_Data.json"));
+        RaceCameraPrefab.Register(resources);
+        SceneryPrefabs.Register(resources);
+        SceneryContent.Register(engine);
+        GamePrefabs.Register(engine);
+        UiPrefabs.Register(resources);
+        SoundManagerPrefab.Register(engine);
     }
+
+    private static TextAsset ReadText(string folder, string file) => new(File.ReadAllText(Path.Combine(Folder, folder, file)));
 }

@@ -6,8 +6,8 @@ using SwimRace.Platform;
 namespace SwimRace.Bench;
 
 /// Measures the analytics layer's cost to the frame: the frame that flushes 1,000 held hits, and the frame
-/// time of a scene that reports every frame while the servers take 10 s to answer, against servers that
-/// answer at once. The service layer runs as in the game, started by its start-up object, against the
+/// time of a scene of swimmers that reports every frame while the servers take 10 s to answer, against servers
+/// that answer at once. The service layer runs as in the game, started by its start-up object, against the
 /// local backend, which serves the configuration at once.
 internal static class AnalyticsBenchmark
 {
@@ -16,7 +16,8 @@ internal static class AnalyticsBenchmark
     private const int WarmUpRuns = 2;
     private const int FlushRuns = 11;
     private const int MeasuredFrames = 600;
-    private const int Rounds = 3;
+    private const int Rounds = 6;
+    private const int SwimmerCount = 1_000;
     private const int WarmUpFrames = 120;
     private const int MaxFramesUntilLoaded = 20_000;
     private static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(10);
@@ -98,6 +99,11 @@ internal static class AnalyticsBenchmark
         try
         {
             var root = backend.BaseAddress;
+            for (var i = 0; i < SwimmerCount; i++)
+            {
+                host.Engine.CreateObject("swimmer " + i).AddComponent(new Swimmer(i));
+            }
+
             host.Engine.CreateObject("reporter").AddComponent(new FrameReporter(root + "tracker?action=show&ad_network=Bench&ad_type=video"));
             host.Frames(WarmUpFrames);
             Settle();
@@ -111,8 +117,7 @@ internal static class AnalyticsBenchmark
                 timer.Stop();
                 times.Add(timer.Elapsed.TotalMilliseconds);
                 next += (long)(FrameInterval.TotalSeconds * Stopwatch.Frequency);
-                var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), next);
-                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+                WaitUntil(next);
             }
 
             return times;
@@ -141,6 +146,16 @@ internal static class AnalyticsBenchmark
         return host;
     }
 
+    // Spinning rather than sleeping keeps the measuring core awake, as a game's busy frame loop keeps it; a core
+    // woken from sleep for every frame measures its own wake-up.
+    private static void WaitUntil(long timestamp)
+    {
+        while (Stopwatch.GetTimestamp() < timestamp)
+        {
+            Thread.SpinWait(64);
+        }
+    }
+
     // Leftovers of the previous run (its collections, its requests winding down) must not land in a measured frame.
     private static void Settle()
     {
@@ -155,6 +170,17 @@ internal static class AnalyticsBenchmark
         foreach (var type in typeof(GoogleAnalytics).Assembly.GetTypes())
         {
             type.GetMethod("ResetForTests", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.Invoke(null, null);
+        }
+    }
+
+    /// One of the scene's swimmers, going round its own lane so that the frame has a level's work in it.
+    private sealed class Swimmer(int lane) : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            var angle = (float)Engine.Clock.Time + lane;
+            Transform.Position = new System.Numerics.Vector3(MathF.Cos(angle) * lane, 0f, MathF.Sin(angle) * lane);
+            Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, angle);
         }
     }
 

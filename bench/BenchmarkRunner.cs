@@ -11,6 +11,7 @@ internal static class BenchmarkRunner
         ["analytics"] = AnalyticsBenchmark.Run,
         ["save"] = SaveBenchmark.Run,
         ["save-crash"] = SaveCrashBenchmark.Run,
+        ["race-sim"] = RaceSimBenchmark.Run,
     };
 
     public static int Run(string[] args)

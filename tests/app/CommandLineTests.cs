@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         [
             "--headless", "--frames", "120", "--seconds", "2.5", "--data-dir", "/tmp/d", "--settings", "s.json",
             "--scene", "Menu", "--seed", "42", "--log", "game.log", "--size", "1000x2000", "--screenshot", "shot.png",
+            "--autoplay",
         ]);
 
         Assert.Null(error);
@@ -19,6 +20,7 @@ public sealed class CommandLineTests
         {
             Headless = true, Frames = 120, Seconds = 2.5, DataDirectory = "/tmp/d", SettingsFile = "s.json", Scene = "Menu",
             Seed = 42, LogFile = "game.log", Width = 1000, Height = 2000, ScreenshotFile = "shot.png",
+            Autoplay = true,
         }, options);
     }
 

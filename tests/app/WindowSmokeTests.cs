@@ -1,76 +1,103 @@
-using System.Numerics;
+using SwimRace.Game;
 using SwimRace.Platform;
 
 namespace SwimRace.App.Tests;
 
-/// Runs the app in a real window (the display at hand or a virtual one) on the demo scene and reads its screenshot.
-public sealed class WindowSmokeTests : IClassFixture<WindowSmokeTests.DemoRun>
+/// Runs the app in a real window (the display at hand or a virtual one) on level 1 with the autopilot, and reads its
+/// screenshots: one of the race under way, one of the completed screen once the autopilot has finished the level.
+public sealed class WindowSmokeTests(WindowSmokeTests.FirstLevelRuns runs) : IClassFixture<WindowSmokeTests.FirstLevelRuns>
 {
-    private readonly DemoRun _run;
-
-    public WindowSmokeTests(DemoRun run) => _run = run;
-
     [Fact]
-    public void TheDemoRunsInAWindowAndLeavesAScreenshotOfTheWindowsSize()
+    public void TheRaceIsDrawnInTheWindowAtTheWindowsSize()
     {
-        Assert.True(_run.ExitCode == AppRunner.ExitOk, _run.Output);
-        var image = PngImage.Read(_run.ScreenshotPath);
+        var race = runs.Race;
+        Assert.True(race.ExitCode == AppRunner.ExitOk, race.Output);
+        var image = PngImage.Read(race.ScreenshotPath);
 
         Assert.Equal((540, 960), (image.Width, image.Height));
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = 0; y < image.Height; y += 16)
-        {
-            for (var x = 0; x < image.Width; x += 16) colours.Add(image[x, y]);
-        }
-        Assert.True(colours.Count > 50, $"only {colours.Count} colours on screen");
+        Assert.True(Colours(image).Count > 50, $"only {Colours(image).Count} colours on screen");
     }
 
     [Fact]
-    public void WhatTheCameraProjectsToTheRightIsDrawnThereUnmirrored()
+    public void TheCompletedScreenIsDrawnOnceTheAutopilotHasFinishedTheLevel()
     {
-        Assert.True(_run.ExitCode == AppRunner.ExitOk, _run.Output);
-        using var host = new HeadlessHost(new BuildList([DemoScene.Definition]));
-        host.Start(DemoScene.Name);
-        host.Frames(1);
-        var marker = host.Engine.Find(DemoScene.MarkerName)!;
-        var screen = host.Engine.Rendering.MainCamera!.WorldToScreenPoint(marker.Transform.Position);
-        var image = PngImage.Read(_run.ScreenshotPath);
+        var done = runs.Completed;
+        Assert.True(done.ExitCode == AppRunner.ExitOk, done.Output);
+        var image = PngImage.Read(done.ScreenshotPath);
+        var stored = new StoredSettings(Path.Combine(done.DataFolder, "settings.json"), new EngineLog { WriteToStandardError = false });
 
-        var (r, g, b) = image[(int)MathF.Round(screen.X), image.Height - 1 - (int)MathF.Round(screen.Y)];
-
-        Assert.True(screen.X > image.Width / 2f, $"the marker should be right of centre, at x {screen.X}");
-        Assert.True(r > 120 && r > g + 60 && r > b + 60, $"expected the red marker at ({screen.X:0}, {screen.Y:0}), found ({r}, {g}, {b})");
+        // The level was won before the last frame: the next level is set up.
+        Assert.Equal(2, stored.GetInt(GameProgressKeys.CurrentLevel, -1));
+        Assert.True(Colours(image).Count > 20, $"only {Colours(image).Count} colours on screen");
+        var race = PngImage.Read(runs.Race.ScreenshotPath);
+        Assert.True(Difference(image, race) > 0.3, "the completed screen looks like the race");
     }
 
     [Fact]
     public void AWindowThatCannotOpenEndsWithAClearMessageAndExitCodeOne()
     {
-        var (exitCode, output) = AppProcess.Run(["--scene", DemoScene.Name, "--frames", "5", "--data-dir", _run.DataFolder], display: ":4242");
+        var (exitCode, output) = AppProcess.Run(["--scene", "1", "--frames", "5", "--data-dir", runs.Race.DataFolder], display: ":4242");
 
         Assert.Equal(AppRunner.ExitWindowFailed, exitCode);
         Assert.Contains("window could not be opened", output);
     }
 
-    /// One run of the demo shared by the checks on its screenshot.
-    public sealed class DemoRun : IDisposable
+    private static HashSet<(byte, byte, byte)> Colours(PngImage image)
     {
-        private readonly string _folder = Path.Combine(Path.GetTempPath(), "swimrace-window-test-" + Guid.NewGuid().ToString("N"));
-
-        public DemoRun()
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 16)
         {
-            Directory.CreateDirectory(_folder);
-            ScreenshotPath = Path.Combine(_folder, "demo.png");
-            (ExitCode, Output) = AppProcess.Run(["--scene", DemoScene.Name, "--frames", "60", "--screenshot", ScreenshotPath, "--data-dir", DataFolder, "--seed", "3"]);
+            for (var x = 0; x < image.Width; x += 16) colours.Add(image[x, y]);
+        }
+        return colours;
+    }
+
+    /// The share of sampled pixels that differ clearly between two screenshots of one size.
+    private static double Difference(PngImage a, PngImage b)
+    {
+        int differing = 0, sampled = 0;
+        for (var y = 0; y < a.Height; y += 8)
+        {
+            for (var x = 0; x < a.Width; x += 8)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                sampled++;
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) differing++;
+            }
+        }
+        return differing / (double)sampled;
+    }
+
+    /// One windowed run of the app with the autopilot on level 1, until it quits and leaves its screenshot.
+    public sealed record WindowRun(int ExitCode, string Output, string ScreenshotPath, string DataFolder);
+
+    /// The two windowed runs the checks share, made side by side: the race after 7 s, and the completed screen, which
+    /// the autopilot reaches after about 18 s of play and leaves at about 21 s.
+    public sealed class FirstLevelRuns : IDisposable
+    {
+        private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-window-test-").FullName;
+
+        public FirstLevelRuns()
+        {
+            var race = Task.Run(() => Start("race", "--frames", "420"));
+            var completed = Task.Run(() => Start("completed", "--seconds", "20"));
+            Race = race.Result;
+            Completed = completed.Result;
         }
 
-        public string ScreenshotPath { get; }
+        public WindowRun Race { get; }
 
-        public string DataFolder => Path.Combine(_folder, "data");
-
-        public int ExitCode { get; }
-
-        public string Output { get; }
+        public WindowRun Completed { get; }
 
         public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+        private WindowRun Start(string name, string limit, string amount)
+        {
+            var screenshot = Path.Combine(_folder, name + ".png");
+            var data = Path.Combine(_folder, name);
+            var (exitCode, output) = AppProcess.Run(["--scene", "1", "--autoplay", limit, amount, "--screenshot", screenshot, "--data-dir", data, "--seed", "3"]);
+            return new WindowRun(exitCode, output, screenshot, data);
+        }
     }
 }

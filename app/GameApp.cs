@@ -1,0 +1,53 @@
+using System.Globalization;
+using Brivel;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// How one run of the game is put together: the engine with its backend, build list and content, then the first
+/// scene with the services and, for a run that plays itself, the autopilot. The command line, the end-to-end tests
+/// and the benchmarks build their runs the same way.
+internal static class GameApp
+{
+    /// The engine of a run shown by <paramref name="backend"/>, with the game's scenes and content; the autopilot's
+    /// finger takes the pointer's place when the run plays itself.
+    public static Engine CreateEngine(AppOptions options, BuildSettings settings, IBackend backend)
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            Backend = options.Autoplay ? new AutoplayBackend(backend, new AutoplayFinger()) : backend,
+            BuildList = GameBuildList.Create(settings),
+            PersistentDataPath = options.DataDirectory,
+            Seed = options.Seed,
+            LogFile = options.LogFile,
+        });
+        engine.App.BundleId = settings.bundle_id;
+        engine.App.Version = settings.app_version;
+        GameContent.Register(engine);
+        return engine;
+    }
+
+    /// The build index that <paramref name="scene"/> names, by name or by number; 0 (the intro) for none, -1 when it names no scene.
+    public static int FirstScene(Engine engine, string? scene)
+    {
+        if (scene is null) return 0;
+        var buildList = engine.Scenes.BuildList;
+        if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
+        {
+            return index >= 0 && index < buildList.Count ? index : -1;
+        }
+        return buildList.IndexOf(scene);
+    }
+
+    /// Opens the backend and builds the scene at <paramref name="firstScene"/>; false when the window cannot open.
+    public static bool Start(Engine engine, BuildSettings settings, int firstScene)
+    {
+        var finger = (engine.Backend as AutoplayBackend)?.Finger;
+        return engine.Start(firstScene, running =>
+        {
+            // The intro scene holds the services; a run that starts elsewhere gets them first all the same.
+            if (firstScene != 0) ServiceObject.Create(running, settings);
+            if (finger is not null) Autopilot.Create(running, finger);
+        });
+    }
+}

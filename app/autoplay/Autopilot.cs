@@ -1,0 +1,131 @@
+using System.Numerics;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// Plays the game by itself, for tests, demos and benchmarks. In a level it holds the joystick and steers the
+/// player's swimmer toward the next point of the swimmer's own checkpoint route, through the joystick's operations as
+/// a finger would; its first hold is the first touch that starts the countdown. Its own finger taps through the
+/// screens: the menu's play button, the booster refusal, the no-thanks and continue buttons of the completed screen
+/// (or the next-level button when a new skin waits), and the failed screen. It never takes an offer that needs an
+/// ad. It lives across scene loads, so one autopilot plays level after level.
+internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
+{
+    /// Real seconds between two taps: time for a screen to answer the first before the next is chosen.
+    public const double PauseAfterTap = 0.5;
+
+    private const string ContinueAppearParameter = "ContinueAppear";
+
+    // The route of a scene without checkpoints (a boss arena) is straight up the screen.
+    private const float StraightAhead = MathF.PI / 2f;
+
+    private double _nextTapTime;
+
+    /// Puts an autopilot with <paramref name="finger"/> into the run of <paramref name="engine"/>, kept across scene loads.
+    public static Autopilot Create(Engine engine, AutoplayFinger finger)
+    {
+        var holder = engine.CreateObject("Autopilot");
+        engine.KeepAcrossSceneLoads(holder);
+        return holder.AddComponent(new Autopilot(finger));
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        // A tap is a press and, one frame later, its release.
+        if (finger.Held)
+        {
+            finger.Up();
+            return;
+        }
+
+        if (Engine.Scenes.Active.Name == MenuScene.Name)
+        {
+            if (Engine.Find(MenuScene.PlayButtonName)?.GetComponent<UIButton>() is { } play) Tap(play);
+            return;
+        }
+        if (UISystem.instance is not { IsDestroyed: false }) return;
+        Swim();
+        PlayScreens();
+    }
+
+    private static void Swim()
+    {
+        if (Analog.instance is not { IsDestroyed: false } stick) return;
+        if (!GameManager.enablePlayerInput || Player.instance is not { IsDestroyed: false } swimmer || swimmer.State is PLAYER_STATE.DEAD or PLAYER_STATE.FINISH)
+        {
+            stick.Release();
+            return;
+        }
+        stick.Steer(Heading(swimmer));
+    }
+
+    /// The joystick angle from the swimmer toward its route point: 0 toward +x, π/2 toward +z, as the stick reads it.
+    private static float Heading(Player swimmer)
+    {
+        var route = swimmer._checkpoints;
+        if (route.Length == 0) return StraightAhead;
+        var target = route[Math.Clamp(swimmer._currentCheckpoint, 0, route.Length - 1)];
+        var at = swimmer.Transform.Position;
+        return MathF.Atan2(target.Z - at.Z, target.X - at.X);
+    }
+
+    private void PlayScreens()
+    {
+        if (UISystem._boosterScreen is { IsDestroyed: false, ActiveInHierarchy: true } && UISystem._boosterButtons.Length > 1)
+        {
+            Tap(UISystem._boosterButtons[1]);
+        }
+        else if (UISystem._uiScreen == UI_SCREEN.FAILED)
+        {
+            TapAt(new Vector2(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 2f));
+        }
+        else if (UISystem._levelCompletedUI is { IsDestroyed: false, ActiveInHierarchy: true })
+        {
+            PlayCompletedScreen();
+        }
+    }
+
+    private void PlayCompletedScreen()
+    {
+        if (UISystem._uiScreen == UI_SCREEN.REWARD_CLAIM)
+        {
+            if (UISystem._actionButtons.Length > 1) Tap(UISystem._actionButtons[1]);
+            return;
+        }
+        if (UISystem._continueButtonLvlCompleted is { IsDestroyed: false } next
+            && next.GetComponent<Animator>()?.GetBool(ContinueAppearParameter) == true)
+        {
+            Tap(next);
+            return;
+        }
+        if (UISystem._loseIt is { IsDestroyed: false, Interactable: true } noThanks) Tap(noThanks);
+    }
+
+    /// Taps the middle of <paramref name="button"/> once it is on screen and nothing covers it there.
+    private void Tap(UIButton button)
+    {
+        if (!button.IsActiveAndEnabled || !button.Interactable || button.GetComponent<UIRect>() is not { } rect) return;
+        var middle = Engine.Canvases.GetScreenQuad(rect).PointAt(0.5f, 0.5f);
+        if (Engine.Canvases.RaycastAt(middle) is not { } topmost || !IsWithin(topmost.SceneObject, button.SceneObject)) return;
+        TapAt(middle);
+    }
+
+    private void TapAt(Vector2 position)
+    {
+        var now = Engine.Clock.UnscaledTime;
+        if (now < _nextTapTime) return;
+        _nextTapTime = now + PauseAfterTap;
+        finger.Down(position);
+    }
+
+    private static bool IsWithin(SceneObject part, SceneObject whole)
+    {
+        for (var node = part.Transform; node is not null; node = node.Parent)
+        {
+            if (node.SceneObject == whole) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// Small helpers the prefab builders share, so that each builder reads as a list of the parts of its object.
+internal static class PrefabParts
+{
+    /// An empty node under <paramref name="parent"/> at a local position, turn (Euler degrees) and scale.
+    public static SceneObject Node(Engine engine, string name, Transform parent, Vector3 position = default, Vector3 turn = default, Vector3? scale = null)
+    {
+        var node = engine.CreateObject(name, parent);
+        node.Transform.LocalPosition = position;
+        node.Transform.LocalRotation = Rotations.FromEuler(turn);
+        node.Transform.LocalScale = scale ?? Vector3.One;
+        return node;
+    }
+
+    /// A node that draws <paramref name="mesh"/> with <paramref name="material"/>.
+    public static SceneObject Model(Engine engine, string name, Transform parent, Mesh mesh, Material material, Vector3 position = default, Vector3 turn = default, Vector3? scale = null)
+    {
+        var node = Node(engine, name, parent, position, turn, scale);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return node;
+    }
+
+    /// A trigger ball of <paramref name="radius"/> round <paramref name="owner"/>'s node: what racers touch to pick up
+    /// or be hurt.
+    public static void TriggerBall(SceneObject owner, float radius)
+    {
+        var ball = owner.AddComponent<SphereCollider>();
+        ball.Radius = radius;
+        ball.IsTrigger = true;
+    }
+
+    /// An animator on <paramref name="owner"/> that plays <paramref name="rules"/>.
+    public static Animator Animated(SceneObject owner, ClipRules rules)
+    {
+        var animator = owner.AddComponent<Animator>();
+        animator.Rules = rules;
+        return animator;
+    }
+
+    /// A root object tagged <paramref name="tag"/> (or untagged), the start of every prefab.
+    public static SceneObject Root(Engine engine, string name, string tag = SceneObject.Untagged)
+    {
+        var root = engine.CreateObject(name);
+        root.Tag = tag;
+        return root;
+    }
+}

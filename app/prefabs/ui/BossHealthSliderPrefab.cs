@@ -1,0 +1,37 @@
+using System.Numerics;
+using SwimRace.Platform;
+using static SwimRace.App.UiBuild;
+
+namespace SwimRace.App;
+
+/// The boss health bar "PresetsPack/MainCanvas/BossHealthSlider": a red bar under the level indicator, with the
+/// boss's badge, that pops in on "Appear". It sits where the race progress bar would, which boss levels hide.
+internal static class BossHealthSliderPrefab
+{
+    /// The resource path the level UI and the race session spawn it by.
+    public const string Path = "PresetsPack/MainCanvas/BossHealthSlider";
+
+    /// Builds one copy of the prefab.
+    public static SceneObject Build(Engine engine)
+    {
+        var bar = Element(engine, "BossHealthSlider", null, Top, new Vector2(24f, -150f), new Vector2(420f, 60f));
+        var body = Element(engine, "Body", bar.Transform, Centre, Vector2.Zero, new Vector2(420f, 60f));
+        Picture(Stretch(engine, "Track", body.Transform), UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), 420, 60));
+        var fillArea = Element(engine, "FillArea", body.Transform, Centre, new Vector2(10f, 0f), new Vector2(380f, 38f));
+        var fill = Stretch(engine, "Fill", fillArea.Transform);
+        Picture(fill, UiArt.Pill(UiPalette.Red, 380, 38));
+        Picture(Element(engine, "Badge", body.Transform, Left, new Vector2(-8f, 0f), new Vector2(84f)), UiArt.PredatorBadge);
+        Words(Element(engine, "Label", body.Transform, Centre, new Vector2(14f, 1f), new Vector2(200f, 50f)), "BOSS", 34, UiPalette.White);
+
+        var slider = bar.SceneObject.AddComponent<UISlider>();
+        slider.MaxValue = 4f;
+        slider.Value = 4f;
+        slider.FillRect = fill;
+
+        // Shown as it is by default, so that hiding and showing it again (a revive) brings it straight back.
+        var shown = UiClips.Scales("Shown", 0.05f, new Dictionary<string, Func<float, float>> { ["Body"] = UiMotion.Stay });
+        var appear = UiClips.Scales("Appear", 0.45f, new Dictionary<string, Func<float, float>> { ["Body"] = UiMotion.PopIn(0.45f) });
+        bar.SceneObject.AddComponent<Animator>().Rules = new ClipRules().Add(shown).Add(appear).StartWith("Shown").OnTrigger("Appear", "Appear");
+        return bar.SceneObject;
+    }
+}

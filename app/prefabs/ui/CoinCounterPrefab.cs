@@ -1,0 +1,37 @@
+using System.Numerics;
+using SwimRace.Platform;
+using static SwimRace.App.UiBuild;
+
+namespace SwimRace.App;
+
+/// The coin counter "PresetsPack/MainCanvas/CoinCounter": a world-space canvas that rides on the main camera as its
+/// second child, so that it stays in view over the race and over the end screens, where the reward coins fly to it.
+/// Its one text is the coin total.
+internal static class CoinCounterPrefab
+{
+    /// The resource path the level UI and the race session spawn it by.
+    public const string Path = "PresetsPack/MainCanvas/CoinCounter";
+
+    /// Drawn over the camera canvas's screens.
+    private const int SortingOrder = 10;
+
+    /// Builds one copy of the prefab.
+    public static SceneObject Build(Engine engine)
+    {
+        var root = engine.CreateObject("CoinCounter");
+        root.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = SortingOrder });
+        var fit = root.AddComponent<WorldCanvasFit>();
+        fit.ReferenceHeight = LevelCanvasPrefab.ReferenceResolution.Y;
+        fit.SizeFromScreen = true;
+        // A little nearer than the camera canvas, so the two never fight over the same depth.
+        fit.Distance = CameraCanvasPrefab.Distance * 0.95f;
+
+        var screen = Stretch(engine, "Counter", root.Transform);
+        var pill = Element(engine, "Pill", screen.Transform, TopRight, new Vector2(-90f, -62f), new Vector2(150f, 68f));
+        Picture(pill, UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), 150, 68));
+        Picture(Element(engine, "Coin", pill.Transform, Left, new Vector2(8f, 0f), new Vector2(72f)), UiArt.Coin);
+        Words(Element(engine, "Total", pill.Transform, Centre, new Vector2(20f, 1f), new Vector2(100f, 60f)), "0", 36, UiPalette.White);
+        SetLayer(root, CameraCanvasPrefab.Layer);
+        return root;
+    }
+}

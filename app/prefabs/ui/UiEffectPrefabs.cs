@@ -1,0 +1,118 @@
+using System.Numerics;
+using SwimRace.Game;
+using SwimRace.Platform;
+using static SwimRace.App.UiBuild;
+
+namespace SwimRace.App;
+
+/// The UI effects under "PresetsPack/Fx/" that the level UI, the race session and the progress bar spawn on the
+/// screen-space canvases: the fades in and out, the level logo, the hint, the countdown, the flying reward coin,
+/// the "+1" of a picked coin, and the racers' markers on the progress bar. None of them takes presses, so a touch
+/// goes through them to the joystick.
+internal static class UiEffectPrefabs
+{
+    /// Far larger than any screen the canvas scaler makes, so a fade covers all of it.
+    private static readonly Vector2 CoverSize = new(2400f);
+
+    /// Every effect with its name under "PresetsPack/Fx/".
+    public static IEnumerable<(string Name, Func<Engine, SceneObject> Build)> All =>
+    [
+        ("AppearAnim", engine => Fade(engine, "AppearAnim", from: 1f, to: 0f, seconds: 0.45f)),
+        ("DisappearAnim", engine => Fade(engine, "DisappearAnim", from: 0f, to: 1f, seconds: 0.25f)),
+        ("GameLogo", GameLogo),
+        ("Tutorial", Tutorial),
+        ("Countdown", Countdown),
+        ("Coin", FlyingCoin),
+        ("CoinAddUI", CoinAdd),
+        ("PlayerIndicator", engine => Marker(engine, "PlayerIndicator", UiArt.PlayerMarker, 46f)),
+        ("EnemyIndicator", engine => Marker(engine, "EnemyIndicator", UiArt.BotMarker, 34f)),
+        ("CrossIcon", engine => Marker(engine, "CrossIcon", UiArt.Cross, 36f)),
+    ];
+
+    /// A full-screen sheet of water colour that fades from <paramref name="from"/> to <paramref name="to"/>.
+    private static SceneObject Fade(Engine engine, string name, float from, float to, float seconds)
+    {
+        var sheet = Element(engine, name, null, Centre, Vector2.Zero, CoverSize);
+        Picture(sheet, null, UiPalette.Ocean.WithAlpha(from));
+        var clip = new AnimationClip("Fade", seconds).Animate("", time => GameMath.Lerp(from, to, time / seconds), UiMotion.SetAlpha);
+        sheet.SceneObject.AddComponent<Animator>().Rules = UiClips.Playing(clip);
+        return sheet.SceneObject;
+    }
+
+    /// The level's name in a big bouncing banner; "PopOff" sends it away.
+    private static SceneObject GameLogo(Engine engine)
+    {
+        var logo = Element(engine, "GameLogo", null, Centre, Vector2.Zero, new Vector2(440f, 140f));
+        var banner = Element(engine, "Banner", logo.Transform, Centre, Vector2.Zero, new Vector2(400f, 120f));
+        Picture(banner, UiArt.Panel(UiPalette.Orange, 400, 120, 46f));
+        Words(Element(engine, "Title", banner.Transform, Centre, new Vector2(0f, 2f), new Vector2(360f, 100f)), "Level 1", 64, UiPalette.White);
+        Picture(Element(engine, "StarLeft", banner.Transform, Left, new Vector2(-6f, 40f), new Vector2(70f)), UiArt.Star);
+        Picture(Element(engine, "StarRight", banner.Transform, Right, new Vector2(6f, 40f), new Vector2(70f)), UiArt.Star);
+        var popIn = UiClips.Scales("PopIn", 0.45f, new Dictionary<string, Func<float, float>> { ["Banner"] = UiMotion.PopIn(0.45f) }, next: "Float");
+        var floating = UiClips.Scales("Float", 1.6f, new Dictionary<string, Func<float, float>> { ["Banner"] = UiMotion.Pulse(1.6f, 0.04f) }, loop: true);
+        var popOff = UiClips.Scales("PopOff", 0.2f, new Dictionary<string, Func<float, float>> { ["Banner"] = UiMotion.PopOut(0.2f) });
+        logo.SceneObject.AddComponent<Animator>().Rules = new ClipRules().Add(popIn).Add(floating).Add(popOff).StartWith("PopIn").OnTrigger("PopOff", "PopOff");
+        return logo.SceneObject;
+    }
+
+    /// The hint before the start: a finger that sways and two short words.
+    private static SceneObject Tutorial(Engine engine)
+    {
+        var hint = Element(engine, "Tutorial", null, Centre, Vector2.Zero, new Vector2(420f, 230f));
+        var words = Element(engine, "Words", hint.Transform, Bottom, new Vector2(0f, 34f), new Vector2(360f, 70f));
+        Picture(words, UiArt.Pill(UiPalette.Ink.WithAlpha(0.65f), 360, 70));
+        Words(words, "Touch to swim!", 38, UiPalette.White);
+        Picture(Element(engine, "Finger", hint.Transform, Top, new Vector2(0f, -60f), new Vector2(120f)), UiArt.Finger);
+        var clip = new AnimationClip("Show", 1.4f, loop: true)
+            .Move("Finger", UiMotion.Sway(1.4f, 90f))
+            .Scale("Words", UiMotion.Pulse(0.7f, 0.05f));
+        hint.SceneObject.AddComponent<Animator>().Rules = UiClips.Playing(clip);
+        return hint.SceneObject;
+    }
+
+    /// A big number in a sun disc that pops each time the number changes (every 0.67 s), starting at "3".
+    private static SceneObject Countdown(Engine engine)
+    {
+        var countdown = Element(engine, "Countdown", null, Centre, Vector2.Zero, new Vector2(220f));
+        var disc = Element(engine, "Disc", countdown.Transform, Centre, Vector2.Zero, new Vector2(200f));
+        Picture(disc, UiArt.Disc(UiPalette.Sun));
+        Words(Element(engine, "Number", disc.Transform, Centre, new Vector2(0f, 4f), new Vector2(200f)), "3", 110, UiPalette.Ink);
+        const float step = 0.67f;
+        var clip = new AnimationClip("Beat", step, loop: true).Scale("Disc", time =>
+        {
+            var left = 1f - Math.Clamp(time / 0.3f, 0f, 1f);
+            return 1f + 0.35f * left * left;
+        });
+        countdown.SceneObject.AddComponent<Animator>().Rules = UiClips.Playing(clip);
+        return countdown.SceneObject;
+    }
+
+    private static SceneObject FlyingCoin(Engine engine)
+    {
+        var coin = Element(engine, "Coin", null, Centre, Vector2.Zero, new Vector2(52f));
+        Picture(coin, UiArt.Coin);
+        coin.SceneObject.AddComponent<Coin>();
+        return coin.SceneObject;
+    }
+
+    /// "+1" that floats up and fades when a coin is picked up.
+    private static SceneObject CoinAdd(Engine engine)
+    {
+        var plus = Element(engine, "CoinAddUI", null, Centre, Vector2.Zero, new Vector2(160f, 80f));
+        var words = Element(engine, "Words", plus.Transform, Centre, Vector2.Zero, new Vector2(160f, 80f));
+        Words(words, "+1", 54, UiPalette.Sun);
+        var clip = new AnimationClip("Float", 0.5f)
+            .Move("Words", time => new Vector3(0f, 160f * time, 0f))
+            .Animate("Words", time => 1f - time / 0.5f, UiMotion.SetAlpha);
+        plus.SceneObject.AddComponent<Animator>().Rules = UiClips.Playing(clip);
+        return plus.SceneObject;
+    }
+
+    /// A marker on the race progress bar, placed by its distance from the bar's left end.
+    private static SceneObject Marker(Engine engine, string name, Sprite sprite, float size)
+    {
+        var marker = Element(engine, name, null, Left, Vector2.Zero, new Vector2(size));
+        Picture(marker, sprite);
+        return marker.SceneObject;
+    }
+}

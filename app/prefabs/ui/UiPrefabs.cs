@@ -1,0 +1,38 @@
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// The level UI's prefabs: the level canvas with its HUD, the camera's canvases with the end screens and the coin
+/// counter, the boss health bar and the UI effects. The swimmer models the end screens show ("SkinsForUI/Player N")
+/// come with the swimmers.
+/// A level scene registers them once and puts the camera canvases on its main camera with <see cref="AttachToCamera"/>;
+/// that camera must see layer 0 and <see cref="CameraCanvasLayer"/>, and keep the world on layers 0 to 10 (the
+/// end screens hide the world by moving the camera's view 11 layers up).
+public static class UiPrefabs
+{
+    /// The layer of the camera's canvases; the swimmer models put on them must take it too.
+    public const int CameraCanvasLayer = CameraCanvasPrefab.Layer;
+
+    /// Where the effects live; the effect name follows.
+    private const string EffectsPath = "PresetsPack/Fx/";
+
+    /// Registers every prefab of the level UI under its resource path.
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.RegisterPrefab(LevelCanvasPrefab.Path, LevelCanvasPrefab.Build);
+        resources.RegisterPrefab(CameraCanvasPrefab.Path, CameraCanvasPrefab.Build);
+        resources.RegisterPrefab(CoinCounterPrefab.Path, CoinCounterPrefab.Build);
+        resources.RegisterPrefab(BossHealthSliderPrefab.Path, BossHealthSliderPrefab.Build);
+        foreach (var (name, build) in UiEffectPrefabs.All) resources.RegisterPrefab(EffectsPath + name, build);
+    }
+
+    /// Puts the camera canvas and the coin counter on <paramref name="camera"/> as its first and second children,
+    /// where the level UI looks for them.
+    public static void AttachToCamera(Engine engine, Transform camera)
+    {
+        var screens = engine.Resources.Spawn(CameraCanvasPrefab.Path, camera);
+        var counter = engine.Resources.Spawn(CoinCounterPrefab.Path, camera);
+        counter?.Transform.SetSiblingIndex(0);
+        screens?.Transform.SetSiblingIndex(0);
+    }
+}

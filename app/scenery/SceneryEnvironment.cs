@@ -1,0 +1,35 @@
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// Builds the world around a race for one level type: its sky and light, and its water over a patched floor.
+/// A level scene calls <see cref="Build"/> once while it is built; the scenery pieces come from the level file.
+internal static class SceneryEnvironment
+{
+    /// The height of the still water line: racers swim half a unit above the course floor (y = 0, where the
+    /// level files stand the scenery), with the water line running through their own node.
+    public const float WaterLevel = 0.5f;
+
+    /// The height of the land: the tops of banks, quays and walkways, where the pieces that stand on land have their feet.
+    public const float LandLevel = 1.5f;
+
+    /// The height of the floor under the water: deep enough that swimmers never touch it, shallow enough that
+    /// it shows through the water. Scenery reaches down to it from its feet.
+    public const float BedLevel = -1.5f;
+
+    /// The name of the object that carries the scenery's light.
+    public const string LightName = "Scenery Light";
+
+    /// Lights the active scene as <paramref name="levelType"/> wants and fills it with its water, tinted
+    /// <paramref name="waterColour"/> (the level's water colour; the scenery's own when null). Returns the water.
+    public static WaterSurface Build(Engine engine, LEVEL_TYPE levelType, Color? waterColour = null)
+    {
+        var look = SceneryLooks.For(levelType);
+        var holder = engine.CreateObject(LightName);
+        holder.SetActive(false);
+        SceneryLight.Add(holder, look);
+        holder.SetActive(true);
+        return WaterSurface.Create(engine, look, (waterColour ?? look.Water).WithAlpha(1f));
+    }
+}

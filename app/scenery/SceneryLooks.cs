@@ -1,0 +1,95 @@
+using System.Numerics;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// The look of each of the five sceneries, bright enough that swimmers, pickups and the UI read well on all of them.
+internal static class SceneryLooks
+{
+    /// A sunny tropical sea: clear turquoise over pale sand, with the liveliest waves.
+    public static readonly SceneryLook Ocean = new()
+    {
+        Sky = Color.FromBytes(125, 205, 250),
+        SunDirection = new Vector3(0.35f, -1f, 0.5f),
+        SunColor = new Color(0.6f, 0.58f, 0.52f),
+        Ambient = new Color(0.45f, 0.5f, 0.55f),
+        Water = Color.FromBytes(46, 155, 214),
+        WaterOpacity = 0.8f,
+        BedLight = Color.FromBytes(215, 205, 150),
+        BedDark = Color.FromBytes(175, 170, 120),
+        WaveHeight = 0.14f,
+        WaveSpeed = 1.3f,
+    };
+
+    /// A cartoon sewer: mossy green water between warm bricks, lit from above as if by a big grate.
+    public static readonly SceneryLook Sewer = new()
+    {
+        Sky = Color.FromBytes(95, 140, 130),
+        SunDirection = new Vector3(0.2f, -1f, 0.35f),
+        SunColor = new Color(0.5f, 0.56f, 0.48f),
+        Ambient = new Color(0.5f, 0.55f, 0.5f),
+        Water = Color.FromBytes(70, 150, 125),
+        WaterOpacity = 0.8f,
+        BedLight = Color.FromBytes(150, 160, 120),
+        BedDark = Color.FromBytes(120, 130, 100),
+        WaveHeight = 0.05f,
+        WaveSpeed = 0.7f,
+    };
+
+    /// A jungle river: green water in warm, golden light.
+    public static readonly SceneryLook Jungle = new()
+    {
+        Sky = Color.FromBytes(170, 225, 160),
+        SunDirection = new Vector3(-0.35f, -1f, 0.45f),
+        SunColor = new Color(0.62f, 0.58f, 0.45f),
+        Ambient = new Color(0.42f, 0.48f, 0.4f),
+        Water = Color.FromBytes(40, 160, 125),
+        WaterOpacity = 0.75f,
+        BedLight = Color.FromBytes(190, 175, 110),
+        BedDark = Color.FromBytes(150, 140, 80),
+        WaveHeight = 0.08f,
+        WaveSpeed = 0.9f,
+    };
+
+    /// Sunny canals between painted houses: blue water over grey stone.
+    public static readonly SceneryLook City = new()
+    {
+        Sky = Color.FromBytes(165, 215, 255),
+        SunDirection = new Vector3(0.4f, -1f, 0.55f),
+        SunColor = new Color(0.6f, 0.6f, 0.57f),
+        Ambient = new Color(0.45f, 0.48f, 0.55f),
+        Water = Color.FromBytes(70, 130, 200),
+        WaterOpacity = 0.78f,
+        BedLight = Color.FromBytes(160, 170, 180),
+        BedDark = Color.FromBytes(130, 140, 155),
+        WaveHeight = 0.06f,
+        WaveSpeed = 0.8f,
+    };
+
+    /// The Amazon in the afternoon: a wide, warm, muddy river under a peach sky.
+    public static readonly SceneryLook Amazon = new()
+    {
+        Sky = Color.FromBytes(255, 215, 160),
+        SunDirection = new Vector3(-0.45f, -1f, 0.4f),
+        SunColor = new Color(0.66f, 0.56f, 0.42f),
+        Ambient = new Color(0.46f, 0.43f, 0.38f),
+        Water = Color.FromBytes(180, 140, 70),
+        WaterOpacity = 0.86f,
+        BedLight = Color.FromBytes(170, 130, 80),
+        BedDark = Color.FromBytes(140, 105, 65),
+        WaveHeight = 0.1f,
+        WaveSpeed = 0.6f,
+    };
+
+    /// The look of levels of <paramref name="levelType"/>.
+    public static SceneryLook For(LEVEL_TYPE levelType) => levelType switch
+    {
+        LEVEL_TYPE.OCEAN => Ocean,
+        LEVEL_TYPE.SEWER => Sewer,
+        LEVEL_TYPE.JUNGLE => Jungle,
+        LEVEL_TYPE.CITY => City,
+        LEVEL_TYPE.AMAZONE => Amazon,
+        _ => throw new ArgumentOutOfRangeException(nameof(levelType), levelType, "No look for this level type."),
+    };
+}

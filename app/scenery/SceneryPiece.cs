@@ -1,0 +1,20 @@
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// One piece of scenery that level files place by path: its name within its set, its role, how to model it and,
+/// for a barrier, the boxes (in the piece's own space) that stop swimmers.
+/// A piece's origin lies on the course floor (y = 0), where level files stand it; the water line is
+/// <see cref="SceneryEnvironment.WaterLevel"/> above that, and what stands in the water reaches down to the bed at
+/// <see cref="SceneryEnvironment.BedLevel"/>.
+internal sealed record SceneryPiece(string Name, SceneryRole Role, Func<Mesh> Model, params Bounds[] Blocks)
+{
+    /// The render layer that decoration lives on: merged without a collider.
+    public const int DecorationLayer = 7;
+
+    /// The render layer that barriers live on: merged into the course's collision surface.
+    public const int BarrierLayer = 12;
+
+    /// The layer the piece's role puts it on.
+    public int Layer => Role == SceneryRole.Barrier ? BarrierLayer : DecorationLayer;
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// The last scene of the build: for now one big play button that starts the level to play next, over a sunny sky.
+/// Its race session is of scene type Menu, so it builds no level, only the sound.
+internal static class MenuScene
+{
+    /// The scene's name in the build list.
+    public const string Name = GameManager.MenuSceneName;
+
+    /// The play button's object, which the autopilot presses.
+    public const string PlayButtonName = "PlayButton";
+
+    private static readonly Vector2 ReferenceResolution = new(540f, 960f);
+    private static readonly Color Sky = Color.FromBytes(120, 200, 245);
+
+    /// The menu for the build list.
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    private static void Build(Engine engine)
+    {
+        var eye = engine.CreateObject("Main Camera");
+        eye.Tag = Camera.MainCameraTag;
+        eye.AddComponent<Camera>().BackgroundColor = Sky;
+
+        var root = engine.CreateObject("MenuCanvas");
+        root.AddComponent<Canvas>();
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.MatchWidthOrHeight = 0.5f;
+        var canvas = root.Transform;
+
+        UiBuild.Words(UiBuild.Element(engine, "Title", canvas, UiBuild.Top, new Vector2(0f, -220f), new Vector2(480f, 120f)), "SwimRace", 84, UiPalette.Ink);
+        var play = UiBuild.Button(engine, PlayButtonName, canvas, UiBuild.Centre, new Vector2(0f, -40f), new Vector2(380f, 170f), UiPalette.Go, "PLAY", 72, UiArt.Play);
+        play.AddClickListener(GameManager.StartGame);
+
+        // Filled while inactive, so that the session starts with its scene type set.
+        var holder = engine.CreateObject("GameManager");
+        holder.SetActive(false);
+        var session = holder.AddComponent<GameManager>();
+        session.sceneType = SCENE_TYPE.Menu;
+        session.levelType = LEVEL_TYPE.OCEAN;
+        holder.SetActive(true);
+    }
+}

@@ -1,0 +1,54 @@
+using SwimRace.Game;
+
+namespace SwimRace.App.Tests;
+
+/// What the autopilot does on the screens a race can show besides the finish, on the real level 1.
+public sealed class AutopilotTests
+{
+    private const int FirstLevel = 1;
+
+    [Fact]
+    public void OnAnEvenLevelTheAutopilotRefusesTheBoosterAndTheRaceStartsWithoutTheJetSki()
+    {
+        using var run = new AutoplayRun(firstScene: FirstLevel, beforeStart: engine => engine.Settings.SetInt(GameProgressKeys.CurrentLevel, 2));
+        run.Until(() => UISystem._boosterScreen is { ActiveInHierarchy: true }, "the booster offer");
+
+        run.Until(() => GameManager.enablePlayerMovement, "the start of the race");
+        var start = Player.instance!.Transform.Position;
+        run.Play(2);
+
+        Assert.False(UISystem._boosterScreen is { IsDestroyed: false, ActiveInHierarchy: true });
+        Assert.Null(Player.instance._jetski);
+        Assert.True(Player.instance.Transform.Position.Z > start.Z + 5f, $"the swimmer only reached {Player.instance.Transform.Position} from {start}");
+    }
+
+    [Fact]
+    public void WhenTheLevelUnlocksANewSkinTheAutopilotGoesOnToTheNextLevelWithoutTakingIt()
+    {
+        using var run = new AutoplayRun(firstScene: FirstLevel, beforeStart: engine => engine.Settings.SetFloat(GameProgressKeys.RewardProgress, 0.68f));
+        run.Until(() => UISystem._uiScreen == UI_SCREEN.REWARD_CLAIM, "the new skin's screen");
+
+        run.Until(() => run.SceneIndex == FirstLevel + 1, "the next level", seconds: 5);
+
+        Assert.Equal(1, Brivel.SavedData.GetInt(GameProgressKeys.SkinsUnlocked, 0));
+        Assert.Equal(GameProgressKeys.CurrentSkinDefault, Brivel.SavedData.GetInt(GameProgressKeys.CurrentSkin, GameProgressKeys.CurrentSkinDefault));
+    }
+
+    [Fact]
+    public void OnTheFailedScreenTheAutopilotTapsAndTheLevelStartsOverAfterTheLossIsStored()
+    {
+        using var run = new AutoplayRun(firstScene: FirstLevel, beforeStart: engine => engine.Settings.SetInt(GameProgressKeys.CurrentDifficulty, 3));
+        run.Until(() => GameManager.enablePlayerMovement, "the start of the race");
+        var firstSession = GameManager.instance;
+        // The extra life is spent, so the death goes straight to the failed screen.
+        GameManager.extraLifeUsed = true;
+        Player.instance!.Die();
+        run.Until(() => UISystem._uiScreen == UI_SCREEN.FAILED, "the failed screen");
+
+        run.Until(() => GameManager.instance is { IsDestroyed: false } session && session != firstSession, "the level's new start", seconds: 5);
+
+        Assert.Equal(FirstLevel, run.SceneIndex);
+        Assert.Equal(0, run.Engine.Settings.GetInt(GameProgressKeys.CurrentDifficulty, -1));
+        Assert.False(GameManager.extraLifeUsed);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Text.Json;
+using SwimRace.Backend;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App.Tests;
+
+/// The whole road of a first run played by the autopilot: the intro starts the services, the menu's play button opens
+/// level 1, the swimmer swims its route to the finish, and the completed screen counts the reward and fills the skin
+/// progress up to the continue button. The services talk to the local backend, which records the analytics hits.
+public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) : IClassFixture<AutoplayedLevelTests.FirstLevel>
+{
+    [Fact]
+    public void TheAutopilotPlaysFromTheMenuThroughTheFirstLevelToTheContinueButtonWithoutAnError()
+    {
+        Assert.Equal([IntroScene.Name, MenuScene.Name, "level1"], level.ScenesSeen);
+        Assert.Empty(level.Errors);
+    }
+
+    [Fact]
+    public void TheWinIsStoredAndTheNextLevelIsSetUp()
+    {
+        var stored = level.Stored;
+
+        // The coins picked up on the way are kept, and the placing's reward comes on top.
+        Assert.Equal(UISystem.LevelReward(level.Placing), level.Reward);
+        Assert.Equal(level.CoinsPickedUp + level.Reward, stored.GetInt(GameProgressKeys.Currency, -1));
+        Assert.Equal(2, stored.GetInt(GameProgressKeys.CurrentLevel, -1));
+        Assert.Equal(2, stored.GetInt(GameProgressKeys.SceneIndex, -1));
+        Assert.Equal(1, stored.GetInt(GameProgressKeys.CurrentDifficulty, -1));
+        Assert.Equal(0.34f, stored.GetFloat(GameProgressKeys.RewardProgress, -1f), 4);
+    }
+
+    [Fact]
+    public void TheStartOfPlayAndTheLevelsStartAndEndReachTheAnalyticsBackend()
+    {
+        Assert.Contains(("Game Navigation", "Start Game", null), level.Events);
+        Assert.Contains(("Game Progress", "Level Started", "Level 1"), level.Events);
+        Assert.Contains(("Game Progress", "Level Completed", "Level 1"), level.Events);
+    }
+
+    /// One run of the first level against the local backend, shared by the checks above.
+    public sealed class FirstLevel : IAsyncLifetime
+    {
+        private static readonly (string, string?, string?)[] ExpectedEvents =
+        [
+            ("Game Navigation", "Start Game", null), ("Game Progress", "Level Started", "Level 1"), ("Game Progress", "Level Completed", "Level 1"),
+        ];
+
+        private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-autoplay-backend-").FullName;
+
+        public List<string> ScenesSeen { get; } = [];
+
+        public List<string> Errors { get; private set; } = [];
+
+        public int CoinsPickedUp { get; private set; }
+
+        public int Placing { get; private set; }
+
+        public int Reward { get; private set; }
+
+        public StoredSettings Stored { get; private set; } = null!;
+
+        public List<(string Category, string? Action, string? Label)> Events { get; private set; } = [];
+
+        public async Task InitializeAsync()
+        {
+            var configFolder = Directory.CreateDirectory(Path.Combine(_folder, "config")).FullName;
+            var settings = new BuildSettingsFile(_folder);
+            await using var backend = await LocalBackend.StartAsync(new BackendOptions { ConfigDirectory = configFolder });
+            // The shipped document names the remote log and the tracker on the usual local port; this backend takes them.
+            var document = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "app_config.android.json"));
+            File.WriteAllText(Path.Combine(configFolder, settings.BundleId + ".android.json"), document.Replace("http://127.0.0.1:8931/", backend.BaseAddress.ToString()));
+            using (var run = new AutoplayRun(seed: 11, settingsFile: settings.Write(backend.BaseAddress), beforeStart: engine => engine.Scenes.SceneLoaded += scene => ScenesSeen.Add(scene.Name)))
+            {
+                run.Until(() => UISystem._uiScreen == UI_SCREEN.FINISH, "the finish");
+                // The reward is not counted yet: the total shown is the coins of the run.
+                CoinsPickedUp = UISystem._currency;
+                Placing = UISystem.playerPlacing;
+                Reward = UISystem._finishCurrency;
+                run.Until(ContinueShown, "the continue button");
+                // The autopilot would go on to level 2; the level's outcome is what is checked.
+                run.Engine.Destroy(run.Engine.Find("Autopilot"));
+                Errors = [.. run.Errors];
+                Events = await EventsArrived(run, backend);
+                Stored = run.QuitAndReadStoredSettings();
+            }
+        }
+
+        public Task DisposeAsync()
+        {
+            Directory.Delete(_folder, recursive: true);
+            return Task.CompletedTask;
+        }
+
+        private static bool ContinueShown() =>
+            UISystem._continueButtonLvlCompleted is { IsDestroyed: false } next && next.GetComponent<Animator>()?.GetBool("ContinueAppear") == true;
+
+        // The hits leave as the game's frames deliver the configuration and the answers, so frames run while waiting.
+        private static async Task<List<(string, string?, string?)>> EventsArrived(AutoplayRun run, LocalBackend backend)
+        {
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+            List<(string, string?, string?)> events;
+            do
+            {
+                run.Engine.RunFrame();
+                await Task.Delay(5);
+                events = [.. backend.Records(Endpoints.Collect).Select(record => EventOf(record.Query)).OfType<(string, string?, string?)>()];
+            }
+            while (!ExpectedEvents.All(events.Contains) && DateTime.UtcNow < deadline);
+            return events;
+        }
+
+        private static (string, string?, string?)? EventOf(string query)
+        {
+            var fields = query.Split('&').Select(pair => pair.Split('=', 2)).Where(pair => pair.Length == 2)
+                .GroupBy(pair => pair[0]).ToDictionary(group => group.Key, group => Uri.UnescapeDataString(group.First()[1].Replace('+', ' ')));
+            if (!fields.TryGetValue("t", out var type) || type != "event" || !fields.TryGetValue("ec", out var category)) return null;
+            return (category, fields.GetValueOrDefault("ea"), fields.GetValueOrDefault("el"));
+        }
+    }
+
+    /// A build-settings overrides file that points the service layer at one local backend.
+    private sealed class BuildSettingsFile(string folder)
+    {
+        public string BundleId => new Brivel.BuildSettings().bundle_id;
+
+        public string Write(Uri backend)
+        {
+            var root = backend.ToString();
+            var path = Path.Combine(folder, "settings.override.json");
+            File.WriteAllText(path, JsonSerializer.Serialize(new Dictionary<string, string>
+            {
+                ["config_url_1"] = root + "config/",
+                ["config_url_2"] = root + "config/",
+                ["analytics_url"] = root,
+                ["event_api_url"] = root.TrimEnd('/'),
+                ["sdk_events_url"] = root + "sdk/",
+            }));
+            return path;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Brivel;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App.Tests;
+
+/// The shipped level files as the build list plays them: each one builds with the shipped content at its own place,
+/// and together they use everything a race level can hold.
+public sealed class LevelFilesTests
+{
+    private static readonly IReadOnlyList<string> Files = GameBuildList.LevelFiles();
+
+    /// Each level file with its build index.
+    public static TheoryData<string, int> Levels()
+    {
+        var levels = new TheoryData<string, int>();
+        for (var i = 0; i < Files.Count; i++) levels.Add(Path.GetFileName(Files[i]), i + 1);
+        return levels;
+    }
+
+    [Fact]
+    public void TheBuildListIsTheIntroTheLevelsInTheirNumberedOrderAndTheMenuLast()
+    {
+        var buildList = GameBuildList.Create(new BuildSettings());
+
+        Assert.True(Files.Count >= 3, $"only {Files.Count} level files");
+        Assert.Equal(IntroScene.Name, buildList[0].Name);
+        Assert.Equal(MenuScene.Name, buildList[buildList.Count - 1].Name);
+        Assert.Equal(Files.Select(Path.GetFileNameWithoutExtension), Enumerable.Range(1, buildList.Count - 2).Select(i => buildList[i].Name));
+        Assert.Equal(Enumerable.Range(1, Files.Count).Select(n => $"level{n}"), Files.Select(Path.GetFileNameWithoutExtension));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachLevelBuildsWithTheShippedContentAtItsPlaceInTheBuild(string file, int buildIndex)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register(host.Engine);
+        var level = LevelFile.Parse(file, File.ReadAllText(Path.Combine(GameBuildList.LevelFolder, file)));
+
+        // Its place in the build is its number: that many bots race it, and the sixth level on races six.
+        LevelLoader.Check(host.Engine, level, buildIndex);
+        LevelLoader.Check(host.Engine, level, GameManager.MaximumBots);
+        Assert.Equal(SCENE_TYPE.Race, level.SceneType);
+        Assert.NotNull(level.CameraBounds);
+        Assert.All(level.Checkpoints.SkipLast(1), checkpoint => Assert.NotEmpty(checkpoint.Alternatives));
+    }
+
+    [Fact]
+    public void TogetherTheLevelsUseEveryLevelTypePredatorPickupAndHazardAndEveryKindOfObstacleMovement()
+    {
+        var levels = Files.Select(file => LevelFile.Parse(Path.GetFileName(file), File.ReadAllText(file))).ToList();
+        var obstacles = levels.SelectMany(level => level.Obstacles).ToList();
+
+        Assert.Equal(Enum.GetValues<LEVEL_TYPE>().ToHashSet(), levels.Select(level => level.LevelType).ToHashSet());
+        Assert.Equal(Enum.GetValues<ENEMY_TYPE>().ToHashSet(), levels.Select(level => level.Predator?.Type).OfType<ENEMY_TYPE>().ToHashSet());
+        Assert.Equal(LevelFile.PickupPrefabs.Keys.ToHashSet(), levels.SelectMany(level => level.Pickups).Select(pickup => pickup.Kind).ToHashSet());
+        Assert.Superset(new HashSet<string> { PrefabPaths.Jellyfish, PrefabPaths.ElectricSphere, PrefabPaths.GasLeak, PrefabPaths.Mine }, obstacles.Select(o => o.Prefab).ToHashSet());
+        Assert.Equal(LevelFile.SceneryLayers.ToHashSet(), levels.SelectMany(level => level.Scenery).Select(piece => piece.Layer).ToHashSet());
+        Assert.Contains(obstacles, o => o.Loop && o.LoopRotation != default);
+        Assert.Contains(obstacles, o => !o.Loop && o.PlayerDistance > 0 && o.Path.Count > 0);
+        Assert.Contains(obstacles, o => o.Rotations.Count > 1);
+        Assert.Contains(obstacles, o => o.Path.Count == 0);
+    }
+}

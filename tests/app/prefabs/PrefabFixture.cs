@@ -1,0 +1,67 @@
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App.Tests;
+
+/// A headless engine with every game prefab registered and the game's shared state as a new process finds it.
+/// A frame is one fixed step of 0.02 s.
+internal sealed class PrefabFixture : IDisposable
+{
+    /// Seconds of one frame, which is also one fixed step.
+    public const float Step = 0.02f;
+
+    public PrefabFixture()
+    {
+        ResetSharedState();
+        Host = new HeadlessHost(seed: 5, frameSeconds: Step);
+        GamePrefabs.Register(Engine);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    /// Log messages that say something went wrong: errors, exceptions and warnings.
+    public List<string> Problems => Host.Messages.Where(message => message.Type != LogType.Log).Select(message => message.Message).ToList();
+
+    /// Spawns the prefab at <paramref name="path"/>, failing the test when there is none.
+    public SceneObject Spawn(string path, Transform? parent = null) =>
+        Engine.Resources.Spawn(path, parent) ?? throw new InvalidOperationException($"nothing spawned from '{path}'");
+
+    /// Spawns a racer and puts the name tag on it, as the race session does.
+    public Player Racer(string path)
+    {
+        var racer = Spawn(path);
+        var tag = Spawn(PrefabPaths.Effect("Naming"), racer.Transform);
+        tag.Transform.LocalPosition = new System.Numerics.Vector3(0f, 2.59f, 0f);
+        return racer.GetComponent<Player>() ?? throw new InvalidOperationException($"'{path}' has no Player");
+    }
+
+    /// A screen-space canvas, as the level canvas the HUD effects are spawned under.
+    public Transform Canvas()
+    {
+        var canvas = Engine.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        return canvas.Transform;
+    }
+
+    public void Frames(int count) => Host.Frames(count);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetSharedState();
+    }
+
+    private static void ResetSharedState()
+    {
+        GameManager.ResetForTests();
+        Player.ResetForTests();
+        Analog.ResetForTests();
+        CameraController.ResetForTests();
+        ProgressBar.ResetForTests();
+        Enemy.instance = null;
+        Enemy._enemyTransform = null;
+        Crown.instance = null;
+    }
+}

@@ -1,0 +1,47 @@
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App.Tests;
+
+public sealed class PrefabResourceTests
+{
+    public static TheoryData<string> WorldPrefabs() => [.. PrefabCatalogue.Racers, .. PrefabCatalogue.WorldEffects, .. PrefabCatalogue.Placed];
+
+    [Theory]
+    [MemberData(nameof(WorldPrefabs))]
+    public void WorldPrefabSpawnsAndRunsWithoutProblems(string path)
+    {
+        using var fixture = new PrefabFixture();
+
+        fixture.Spawn(path);
+        fixture.Frames(30);
+
+        Assert.Empty(fixture.Problems);
+    }
+
+    [Fact]
+    public void JoystickSpawnsOnTheCanvasWithItsKnobFirstAndTakesNoPressesItself()
+    {
+        using var fixture = new PrefabFixture();
+
+        var joystick = fixture.Spawn(GameManager.JoystickPath, fixture.Canvas());
+        fixture.Frames(30);
+
+        Assert.Empty(fixture.Problems);
+        var analog = joystick.GetComponent<Analog>()!;
+        Assert.Equal("Knob", analog._analogOrigin?.SceneObject.Name);
+        Assert.True(analog._analogRadius > analog._analogOrigin!.Width / 2f);
+        // The joystick ignores presses that something on the canvas took; its own pictures must not take them.
+        Assert.All(joystick.GetComponentsInChildren<UIGraphic>(includeInactive: true), graphic => Assert.False(graphic.RaycastTarget));
+    }
+
+    [Fact]
+    public void ShockLooksAreMaterials()
+    {
+        using var fixture = new PrefabFixture();
+
+        Assert.NotNull(fixture.Engine.Resources.Load<Material>(Player.PlayerSkeletonPath));
+        Assert.NotNull(fixture.Engine.Resources.Load<Material>(Player.BotSkeletonPath));
+        Assert.Empty(fixture.Problems);
+    }
+}
