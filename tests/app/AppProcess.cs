@@ -7,6 +7,10 @@ internal static class AppProcess
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    // xvfb-run -a looks for a free display from its start number on, but two runs started together can both pick
+    // the same one; each run starts its search at a number of its own.
+    private static int _nextServerNumber = 200 + Environment.ProcessId % 400 * 10;
+
     /// Runs the app with <paramref name="arguments"/>; with <paramref name="display"/> null it uses the display the
     /// tests run under, or a virtual one from xvfb-run when there is none.
     public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, string? display = null)
@@ -18,7 +22,11 @@ internal static class AppProcess
         if (needsVirtualDisplay)
         {
             start.FileName = "xvfb-run";
-            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(argument);
+            var serverNumber = Interlocked.Increment(ref _nextServerNumber);
+            foreach (var argument in new[] { "-a", "-n", serverNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x1024x24", dotnet })
+            {
+                start.ArgumentList.Add(argument);
+            }
         }
         else
         {
