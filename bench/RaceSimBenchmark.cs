@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using Brivel;
 using SwimRace.App;
 using SwimRace.Game;
@@ -25,6 +26,10 @@ internal static class RaceSimBenchmark
     // The tiered compiler needs a few seconds of this loop before the hot path runs optimised code.
     private static readonly TimeSpan CompilerWarmUp = TimeSpan.FromSeconds(3);
 
+    // On one core the compiler's background thread shares the core with the races, and after the first seconds it
+    // is often still recompiling hot methods; the warm-up goes on until a whole race compiles nothing new, or this long.
+    private static readonly TimeSpan LongestCompilerWarmUp = TimeSpan.FromSeconds(60);
+
     // A race that has not ended after this much play is stuck, and the figures would mean nothing.
     private const double LongestRaceSeconds = 300;
 
@@ -35,9 +40,13 @@ internal static class RaceSimBenchmark
         using var track = new Track();
 
         var warmUpStart = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(warmUpStart) < CompilerWarmUp)
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (Stopwatch.GetElapsedTime(warmUpStart) < LongestCompilerWarmUp)
         {
             if (track.Race(null) is null) return Stuck(track);
+            var compiledNow = JitInfo.GetCompiledMethodCount();
+            if (compiledNow == compiled && Stopwatch.GetElapsedTime(warmUpStart) >= CompilerWarmUp) break;
+            compiled = compiledNow;
         }
 
         var factors = new List<double>(races);

@@ -27,7 +27,20 @@ public sealed class AnimationSystem : IFrameSystem
         _snapshot ??= _animated.ToArray();
         foreach (var animated in _snapshot)
         {
-            if (animated.IsActiveAndEnabled) _engine.Guard(animated, () => animated.Advance(seconds));
+            if (animated.IsActiveAndEnabled) Advance(animated, seconds);
+        }
+    }
+
+    // Catches inline rather than through Engine.Guard, so the frame makes no delegate per animated object.
+    private void Advance(IAnimated animated, float seconds)
+    {
+        try
+        {
+            animated.Advance(seconds);
+        }
+        catch (Exception exception)
+        {
+            _engine.Log.Exception(new BehaviourException(animated, exception));
         }
     }
 }

@@ -63,14 +63,18 @@ public sealed class PhysicsWorld
             collider.RefreshPlacement();
             collider.StepBody = collider.AttachedBody;
         }
-        SortByLeftEdge(colliders);
+        // A race course is long and narrow, so along its width nearly every collider overlaps every other; the sweep
+        // runs along the axis the colliders spread most on, where each one meets only its few neighbours.
+        var axis = WidestAxis(colliders);
+        SortByLowerEdge(colliders, axis);
 
-        // Sweep along x: the list is sorted by left edge, so each collider meets only those that start before it ends.
+        // The list is sorted by lower edge, so each collider meets only those that start before it ends.
         _overlaps.BeginStep();
         for (var i = 0; i < colliders.Length; i++)
         {
             var first = colliders[i];
-            for (var j = i + 1; j < colliders.Length && colliders[j].WorldMin.X <= first.WorldMax.X; j++)
+            var firstEnd = Along(first.WorldMax, axis);
+            for (var j = i + 1; j < colliders.Length && Along(colliders[j].WorldMin, axis) <= firstEnd; j++)
             {
                 var second = colliders[j];
                 if (!first.IsTrigger && !second.IsTrigger) continue;
@@ -140,15 +144,38 @@ public sealed class PhysicsWorld
         return firstBody != secondBody;
     }
 
+    /// The axis (0 for x, 1 for y, 2 for z) along which the colliders' lower corners lie farthest apart.
+    private static int WidestAxis(ReadOnlySpan<Collider> colliders)
+    {
+        if (colliders.Length == 0) return 0;
+        var low = colliders[0].WorldMin;
+        var high = low;
+        foreach (var collider in colliders)
+        {
+            low = Vector3.Min(low, collider.WorldMin);
+            high = Vector3.Max(high, collider.WorldMin);
+        }
+        var spread = high - low;
+        if (spread.X >= spread.Y && spread.X >= spread.Z) return 0;
+        return spread.Y >= spread.Z ? 1 : 2;
+    }
+
+    private static float Along(Vector3 point, int axis) => axis switch
+    {
+        0 => point.X,
+        1 => point.Y,
+        _ => point.Z,
+    };
+
     // Insertion sort: from one step to the next only a few colliders change places, so this is close to linear.
-    private static void SortByLeftEdge(Span<Collider> colliders)
+    private static void SortByLowerEdge(Span<Collider> colliders, int axis)
     {
         for (var i = 1; i < colliders.Length; i++)
         {
             var moving = colliders[i];
-            var left = moving.WorldMin.X;
+            var lower = Along(moving.WorldMin, axis);
             var j = i - 1;
-            while (j >= 0 && colliders[j].WorldMin.X > left)
+            while (j >= 0 && Along(colliders[j].WorldMin, axis) > lower)
             {
                 colliders[j + 1] = colliders[j];
                 j--;

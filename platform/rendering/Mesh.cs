@@ -51,10 +51,15 @@ public sealed partial class Mesh
         get => (Vector3[])_vertices.Clone();
         set
         {
-            _vertices = (Vector3[])value.Clone();
-            for (var i = 0; i < _subMeshes.Length; i++)
+            var previousCount = _vertices.Length;
+            _vertices = CopyInto(_vertices, value);
+            // Every index fits the previous vertices, so only fewer vertices can leave a triangle pointing past the end.
+            if (_vertices.Length < previousCount)
             {
-                if (_subMeshes[i].Any(index => index >= _vertices.Length)) _subMeshes[i] = [];
+                for (var i = 0; i < _subMeshes.Length; i++)
+                {
+                    if (_subMeshes[i].AsSpan().ContainsAnyInRange(_vertices.Length, int.MaxValue)) _subMeshes[i] = [];
+                }
             }
             Version++;
         }
@@ -64,21 +69,21 @@ public sealed partial class Mesh
     public Vector3[] Normals
     {
         get => (Vector3[])_normals.Clone();
-        set => _normals = CheckedPerVertex(value, nameof(Normals));
+        set => _normals = CheckedPerVertex(_normals, value, nameof(Normals));
     }
 
     /// One colour per vertex, or empty for white.
     public Color[] Colors
     {
         get => (Color[])_colors.Clone();
-        set => _colors = CheckedPerVertex(value, nameof(Colors));
+        set => _colors = CheckedPerVertex(_colors, value, nameof(Colors));
     }
 
     /// One texture coordinate per vertex (0..1, from the texture's bottom left), or empty.
     public Vector2[] UVs
     {
         get => (Vector2[])_uvs.Clone();
-        set => _uvs = CheckedPerVertex(value, nameof(UVs));
+        set => _uvs = CheckedPerVertex(_uvs, value, nameof(UVs));
     }
 
     /// The vertex positions without a copy, for drawing and merging.
@@ -172,13 +177,22 @@ public sealed partial class Mesh
         return _subMeshes[subMesh];
     }
 
-    private T[] CheckedPerVertex<T>(T[] values, string what)
+    private T[] CheckedPerVertex<T>(T[] current, T[] values, string what)
     {
         if (values.Length != 0 && values.Length != _vertices.Length)
         {
             throw new ArgumentException($"Mesh '{Name}': {values.Length} {what} for {_vertices.Length} vertices.", what.ToLowerInvariant());
         }
         Version++;
-        return (T[])values.Clone();
+        return CopyInto(current, values);
+    }
+
+    // A mesh whose vertices move every frame sets arrays of the same length each time; writing over the one it
+    // already owns spares the collector a fresh array per frame. The mesh never hands its own arrays out.
+    private static T[] CopyInto<T>(T[] current, T[] values)
+    {
+        if (current.Length != values.Length || current.Length == 0) return (T[])values.Clone();
+        values.AsSpan().CopyTo(current);
+        return current;
     }
 }

@@ -8,7 +8,20 @@ namespace SwimRace.Platform;
 public sealed class CanvasSystem : IPointerSystem
 {
     private readonly Engine _engine;
+    // World-space canvases under screen-space ones, each kind by sorting order, ties by registration.
+    private static readonly Comparison<Canvas> DrawingOrder = (a, b) =>
+    {
+        var byMode = (a.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1).CompareTo(b.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1);
+        if (byMode != 0) return byMode;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.RegistrationNumber.CompareTo(b.RegistrationNumber);
+    };
+
+    // Handed to the pointer router in the frames it does not look at graphics; it never changes.
+    private static readonly List<CanvasDrawItem> NoDrawItems = [];
+
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _layoutRoots = new();
     private readonly List<ImmediateLabel> _labels = new();
     private readonly PointerRouter _router;
     private long _registrations;
@@ -39,11 +52,14 @@ public sealed class CanvasSystem : IPointerSystem
     {
         var width = _engine.Pointer.ScreenWidth;
         var height = _engine.Pointer.ScreenHeight;
-        foreach (var canvas in RootCanvases())
+        // The layout runs every frame, so its list of canvases is kept rather than made anew each time.
+        FillRootCanvases(_layoutRoots);
+        foreach (var canvas in _layoutRoots)
         {
             canvas.Refresh(width, height);
             LayOut(canvas.Transform);
         }
+        _layoutRoots.Clear();
     }
 
     /// Where an element's rectangle lands on the screen, in pixels from the bottom left.
@@ -73,13 +89,20 @@ public sealed class CanvasSystem : IPointerSystem
     void IPointerSystem.HandlePointer(PointerInput pointer)
     {
         _labels.Clear();
-        // A fault in one odd UI tree is logged; the game's frame goes on.
-        _engine.Guard(this, () =>
+        // A fault in one odd UI tree is logged; the game's frame goes on. Caught inline, as this runs every frame.
+        try
         {
-            var items = CollectDrawItems();
+            // Most frames neither press nor release anything, and then only the layout matters, not what lies where.
+            var items = NoDrawItems;
+            if (_router.WillLookAtGraphics(pointer)) items = CollectDrawItems();
+            else UpdateLayout();
             DeliverTypedKeys();
             _router.Handle(pointer, items);
-        });
+        }
+        catch (Exception exception)
+        {
+            _engine.Log.Exception(new BehaviourException(this, exception));
+        }
     }
 
     /// Every graphic to draw this frame, bottom first: world-space canvases, then screen-space ones, each by sorting
@@ -89,7 +112,9 @@ public sealed class CanvasSystem : IPointerSystem
         UpdateLayout();
         var items = new List<CanvasDrawItem>();
         var tints = new Dictionary<UIGraphic, Color>(ReferenceEqualityComparer.Instance);
-        foreach (var canvas in RootCanvases())
+        var roots = new List<Canvas>();
+        FillRootCanvases(roots);
+        foreach (var canvas in roots)
         {
             if (ProjectorFor(canvas) is not { } projector) continue;
             Collect(canvas.Transform, canvas, projector, clip: null, items, tints);
@@ -145,23 +170,15 @@ public sealed class CanvasSystem : IPointerSystem
         }
     }
 
-    /// Canvases that are not inside another canvas, enabled and active, in drawing order.
-    private List<Canvas> RootCanvases()
+    /// Fills <paramref name="roots"/> with the canvases that are not inside another canvas, enabled and active, in drawing order.
+    private void FillRootCanvases(List<Canvas> roots)
     {
-        var roots = new List<Canvas>();
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsActiveAndEnabled || canvas.IsNested) continue;
             roots.Add(canvas);
         }
-        roots.Sort((a, b) =>
-        {
-            var byMode = (a.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1).CompareTo(b.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1);
-            if (byMode != 0) return byMode;
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : a.RegistrationNumber.CompareTo(b.RegistrationNumber);
-        });
-        return roots;
+        roots.Sort(DrawingOrder);
     }
 
     private static Canvas RootOf(Canvas canvas)

@@ -22,6 +22,9 @@ internal sealed class PointerRouter
 
     public PointerRouter(CanvasSystem canvases) => _canvases = canvases;
 
+    /// True when <see cref="Handle"/> will look up what lies under the pointer: at a press, and at the release of a press it owns.
+    public bool WillLookAtGraphics(PointerInput pointer) => pointer.Pressed || (_ownsPress && !pointer.Held);
+
     public void Handle(PointerInput pointer, List<CanvasDrawItem> items)
     {
         var position = pointer.Position;
