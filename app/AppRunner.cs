@@ -11,7 +11,9 @@ internal static class AppRunner
     public const int ExitWindowFailed = 1;
     public const int ExitUsage = 2;
 
-    public static int Run(string[] args)
+    /// Runs the game as <paramref name="args"/> ask and returns the exit code; <paramref name="firstFrameDrawn"/>,
+    /// when given, is called once the first frame is on screen, which is where the startup benchmark stops its clock.
+    public static int Run(string[] args, Action? firstFrameDrawn = null)
     {
         var (options, error, helpAsked) = CommandLine.Parse(args);
         if (helpAsked)
@@ -44,6 +46,8 @@ internal static class AppRunner
             return ExitUsage;
         }
 
+        if (options.GalleryFolder is not null) return Gallery.Run(options, settings);
+
         var backend = Backends.Create(options);
         using var engine = GameApp.CreateEngine(options, settings, backend);
         var firstScene = GameApp.FirstScene(engine, options.Scene);
@@ -58,7 +62,7 @@ internal static class AppRunner
             return ExitWindowFailed;
         }
 
-        RunUntilDone(engine, options);
+        RunUntilDone(engine, options, firstFrameDrawn);
         if (backend is RaylibBackend { ScreenshotSaved: false } && options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine($"swimrace: the screenshot could not be written to {options.ScreenshotFile}");
@@ -67,11 +71,12 @@ internal static class AppRunner
         return ExitOk;
     }
 
-    private static void RunUntilDone(Engine engine, AppOptions options)
+    private static void RunUntilDone(Engine engine, AppOptions options, Action? firstFrameDrawn)
     {
         while (!engine.HasQuit)
         {
             engine.RunFrame();
+            if (engine.Clock.FrameCount == 1) firstFrameDrawn?.Invoke();
             var framesDone = options.Frames is { } frames && engine.Clock.FrameCount >= frames;
             var secondsDone = options.Seconds is { } seconds && engine.Clock.UnscaledTime >= seconds - 1e-9;
             if (framesDone || secondsDone || engine.Backend.CloseRequested) engine.Quit();

@@ -40,6 +40,9 @@ internal sealed record AppOptions
 
     /// The game plays itself: the autopilot steers the player's swimmer and taps through the screens.
     public bool Autoplay { get; init; }
+
+    /// A folder that receives a picture of each scenery and of the main screens; the run takes them, then exits.
+    public string? GalleryFolder { get; init; }
 }
 
 /// Reads the command line of the game.
@@ -59,6 +62,8 @@ internal static class CommandLine
           --size WxH          window size in pixels (default 540x960)
           --screenshot FILE   write the last frame to FILE (PNG) before exit
           --autoplay          play by itself: swim the route and tap through the screens
+          --gallery DIR       write a picture of each scenery and of the main screens to DIR, then exit
+                              (needs a window; takes --size, --seed, --data-dir, --settings and --log)
           --help              show this text
         """;
 
@@ -90,6 +95,7 @@ internal static class CommandLine
                     "--size" => WithSize(options, Value()),
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--autoplay" => options with { Autoplay = true },
+                    "--gallery" => options with { GalleryFolder = Value() },
                     "--help" or "-h" => null,
                     _ => throw new FormatException($"unknown option '{name}'"),
                 };
@@ -100,7 +106,22 @@ internal static class CommandLine
             }
             if (options is null) return (null, null, true);
         }
+        if (options.GalleryFolder is not null && GalleryConflict(options) is { } conflict) return (null, conflict, false);
         return (options, null, false);
+    }
+
+    // The gallery plays its own tour in a window, so an option that picks the scene, ends the run or takes a picture
+    // of its own would be silently overruled.
+    private static string? GalleryConflict(AppOptions options)
+    {
+        if (options.Headless) return "--gallery needs a window; drop --headless (use xvfb-run where there is no display)";
+        var overruled = options.Frames is not null ? "--frames"
+            : options.Seconds is not null ? "--seconds"
+            : options.Scene is not null ? "--scene"
+            : options.ScreenshotFile is not null ? "--screenshot"
+            : options.Autoplay ? "--autoplay"
+            : null;
+        return overruled is null ? null : $"--gallery chooses its own scenes, frames and pictures; drop {overruled}";
     }
 
     private static AppOptions WithSize(AppOptions options, string text)

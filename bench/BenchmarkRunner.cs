@@ -12,6 +12,8 @@ internal static class BenchmarkRunner
         ["save"] = SaveBenchmark.Run,
         ["save-crash"] = SaveCrashBenchmark.Run,
         ["race-sim"] = RaceSimBenchmark.Run,
+        ["race-frame"] = RaceFrameBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
     };
 
     public static int Run(string[] args)

@@ -48,13 +48,13 @@ internal static class AmazonScenery
         var bank = new ModelSketch();
         bank.Add(SceneryShapes.Block, Mud, new Vector3(BankWidth / 2f + 0.3f, (BedLevel + LandLevel) * 0.5f, 0f), scale: new Vector3(BankWidth - 0.6f, LandLevel - BedLevel, Length));
         bank.Add(SceneryShapes.Block, Grass, new Vector3(BankWidth / 2f + 0.3f, LandLevel + 0.12f, 0f), scale: new Vector3(BankWidth - 0.4f, 0.25f, Length));
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var z = -Length / 2f + Length / 4f * (i + 0.5f);
+            var z = -Length / 2f + Length / 2f * (i + 0.5f);
             // Round mud at the water's edge, so the bank slopes into the river instead of standing like a wall.
-            bank.Add(SceneryShapes.Lump, i % 2 == 0 ? Mud : MudDark, new Vector3(0.6f, WaterLevel + 0.1f, z), scale: new Vector3(1.6f, 1.8f, 2.6f));
-            bank.Add(SceneryShapes.Lump, i % 2 == 0 ? Leaf : LeafLight, new Vector3(1.4f + i % 2 * 1.5f, LandLevel + 0.5f, z + 0.5f), scale: new Vector3(1.4f, 1f, 1.6f));
-            bank.AddAlong(SceneryShapes.Post, Root, new Vector3(0.2f, WaterLevel + 0.7f, z - 0.9f), new Vector3(-1f, -1.2f, 0.2f), new Vector3(0.12f, 1.1f, 0.12f));
+            bank.Add(SceneryShapes.Lump, i % 2 == 0 ? Mud : MudDark, new Vector3(0.6f, WaterLevel + 0.1f, z), scale: new Vector3(1.6f, 1.8f, 4.6f));
+            bank.Add(SceneryShapes.Bead, i % 2 == 0 ? Leaf : LeafLight, new Vector3(1.4f + i % 2 * 1.5f, LandLevel + 0.5f, z + 0.5f), scale: new Vector3(1.6f, 1.1f, 1.9f));
+            bank.AddAlong(SceneryShapes.Rod, Root, new Vector3(0.2f, WaterLevel + 0.7f, z - 1.4f), new Vector3(-1f, -1.2f, 0.2f), new Vector3(0.12f, 1.1f, 0.12f));
         }
         return bank.Build("mud bank");
     }
@@ -104,17 +104,17 @@ internal static class AmazonScenery
         hut.Add(SceneryShapes.Block, Root, new Vector3(0f, Floor + 0.7f, -1.27f), scale: new Vector3(0.7f, 1.1f, 0.05f));
         hut.Add(SceneryShapes.Block, Color.FromBytes(90, 65, 45), new Vector3(-1.27f, Floor + 1f, 0f), scale: new Vector3(0.05f, 0.55f, 0.7f));
         hut.Add(SceneryShapes.Cone, Thatch, new Vector3(0f, Floor + 2.35f, 0f), scale: new Vector3(4.1f, 1.8f, 4.1f));
-        hut.Add(SceneryShapes.Lump, Color.FromBytes(215, 170, 70), new Vector3(0f, Floor + 3.2f, 0f), scale: new Vector3(0.35f));
+        hut.Add(SceneryShapes.Dot, Color.FromBytes(215, 170, 70), new Vector3(0f, Floor + 3.2f, 0f), scale: new Vector3(0.35f));
         // A ladder down to the river on the side that faces the course.
         foreach (var z in (ReadOnlySpan<float>)[-0.35f, 0.35f])
         {
-            hut.AddAlong(SceneryShapes.Post, Plank, new Vector3(-1.75f, (WaterLevel + Floor) * 0.5f, z), new Vector3(0.25f, 1f, 0f), new Vector3(0.08f, Floor - WaterLevel + 0.4f, 0.08f));
+            hut.AddAlong(SceneryShapes.Rod, Plank, new Vector3(-1.75f, (WaterLevel + Floor) * 0.5f, z), new Vector3(0.25f, 1f, 0f), new Vector3(0.08f, Floor - WaterLevel + 0.4f, 0.08f));
         }
         for (var rung = 0; rung < 3; rung++)
         {
             var y = WaterLevel + 0.45f + 0.45f * rung;
             var x = -1.75f + (y - (WaterLevel + Floor) * 0.5f) * 0.25f;
-            hut.Add(SceneryShapes.Post, Plank, new Vector3(x, y, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.07f, 0.7f, 0.07f));
+            hut.Add(SceneryShapes.Rod, Plank, new Vector3(x, y, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.07f, 0.7f, 0.07f));
         }
         return hut.Build("stilt hut");
     }
@@ -138,7 +138,7 @@ internal static class AmazonScenery
     private static Mesh Reeds()
     {
         var reeds = new ModelSketch();
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 7; i++)
         {
             var (sin, cos) = MathF.SinCos(2.4f * i);
             var radius = 0.25f + 0.09f * i;
@@ -146,10 +146,10 @@ internal static class AmazonScenery
             var lean = new Vector3(sin * 0.15f, 1f, cos * 0.15f);
             var height = 2f + 0.1f * (i % 4);
             var middle = foot + Vector3.Normalize(lean) * (height * 0.5f);
-            reeds.AddAlong(SceneryShapes.Post, i % 3 == 0 ? Grass : Reed, middle, lean, new Vector3(0.07f, height, 0.07f));
+            reeds.AddAlong(SceneryShapes.Blade, i % 3 == 0 ? Grass : Reed, middle, lean, new Vector3(0.1f, height, 0.1f));
             if (i % 2 == 0)
             {
-                reeds.AddAlong(SceneryShapes.Lump, Root, middle + Vector3.Normalize(lean) * (height * 0.42f), lean, new Vector3(0.17f, 0.5f, 0.17f));
+                reeds.AddAlong(SceneryShapes.Dot, Root, middle + Vector3.Normalize(lean) * (height * 0.42f), lean, new Vector3(0.17f, 0.5f, 0.17f));
             }
         }
         return reeds.Build("reeds");
@@ -162,17 +162,10 @@ internal static class AmazonScenery
         foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(0f, 0f, 2.3f), (2f, 1f, 1.6f), (-1.4f, 1.5f, 1.2f)])
         {
             // The rim stands up round the pad, reddish on its outside.
-            pads.Add(SceneryShapes.Tube, PadRim, new Vector3(x, water + 0.05f, z), scale: new Vector3(size, 0.16f, size));
+            pads.Add(SceneryShapes.Post, PadRim, new Vector3(x, water + 0.05f, z), scale: new Vector3(size, 0.16f, size));
             pads.Add(SceneryShapes.Post, Pad, new Vector3(x, water + 0.14f, z), scale: new Vector3(size * 0.93f, 0.02f, size * 0.93f));
         }
-        for (var petal = 0; petal < 8; petal++)
-        {
-            var yaw = 45f * petal;
-            var (sin, cos) = MathF.SinCos(yaw * MathF.PI / 180f);
-            pads.Add(SceneryShapes.Lump, petal % 2 == 0 ? Palette.White : Palette.Blush, new Vector3(-1.4f + sin * 0.2f, water + 0.35f, 1.5f + cos * 0.2f),
-                new Vector3(-40f, yaw, 0f), new Vector3(0.2f, 0.12f, 0.45f));
-        }
-        pads.Add(SceneryShapes.Lump, Palette.Yellow, new Vector3(-1.4f, water + 0.4f, 1.5f), scale: new Vector3(0.2f));
+        SceneryParts.Lotus(pads, new Vector3(-1.4f, water + 0.15f, 1.5f), Palette.White, Palette.Blush);
         return pads.Build("giant lily pads");
     }
 
@@ -187,9 +180,9 @@ internal static class AmazonScenery
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau / 6f * leaf);
                 var direction = new Vector3(sin * 0.6f, 1f, cos * 0.6f);
-                plants.AddAlong(SceneryShapes.Cone, leaf % 2 == 0 ? colour : Leaf, centre + Vector3.Normalize(direction) * 0.35f, direction, new Vector3(0.25f, 0.8f, 0.12f));
+                plants.AddAlong(SceneryShapes.Blade, leaf % 2 == 0 ? colour : Leaf, centre + Vector3.Normalize(direction) * 0.35f, direction, new Vector3(0.25f, 0.8f, 0.12f));
             }
-            plants.Add(SceneryShapes.Lump, Palette.Yellow, centre + new Vector3(0f, 0.2f, 0f), scale: new Vector3(0.22f));
+            plants.Add(SceneryShapes.Dot, Palette.Yellow, centre + new Vector3(0f, 0.2f, 0f), scale: new Vector3(0.22f));
         }
         return plants.Build("bromeliads");
     }
@@ -207,8 +200,8 @@ internal static class AmazonScenery
         bird.Add(SceneryShapes.Lump, Palette.White, new Vector3(-0.12f, 0.12f, 0f), scale: new Vector3(0.3f, 0.35f, 0.35f));
         bird.Add(SceneryShapes.Lump, Palette.Ink, new Vector3(0f, 0.42f, 0f), scale: new Vector3(0.38f));
         bird.AddAlong(SceneryShapes.Cone, Palette.Orange, new Vector3(-0.42f, 0.42f, 0f), new Vector3(-1f, -0.15f, 0f), new Vector3(0.22f, 0.6f, 0.2f));
-        bird.Add(SceneryShapes.Lump, Palette.Yellow, new Vector3(-0.2f, 0.47f, -0.14f), scale: new Vector3(0.12f));
-        bird.Add(SceneryShapes.Lump, Palette.Ink, new Vector3(-0.22f, 0.48f, -0.18f), scale: new Vector3(0.06f));
+        bird.Add(SceneryShapes.Dot, Palette.Yellow, new Vector3(-0.2f, 0.47f, -0.14f), scale: new Vector3(0.12f));
+        bird.Add(SceneryShapes.Dot, Palette.Ink, new Vector3(-0.22f, 0.48f, -0.18f), scale: new Vector3(0.06f));
         bird.Add(SceneryShapes.Lump, Palette.Ink, new Vector3(0.2f, -0.35f, 0f), new Vector3(0f, 0f, -30f), new Vector3(0.2f, 0.5f, 0.3f));
         return perch.Build("toucan perch");
     }

@@ -4,8 +4,8 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
-/// The city's scenery: stone quays and painted canal houses that rise straight from the water, a footbridge,
-/// a moored boat and striped mooring posts to swim round, and lamps and planters on the quays.
+/// The city's scenery: stone quays and painted canal houses that rise straight from the water, a footbridge, a
+/// houseboat, a moored boat and striped mooring posts to swim round, and lamps and planters on the quays.
 /// Quays and houses face the water at x = 0 with their backs toward +x: turn them 180 degrees for the left side.
 /// Lamps and planters stand with their feet at the quay's top, so they share the quay's placement height.
 internal static class CityScenery
@@ -13,7 +13,7 @@ internal static class CityScenery
     /// The length of a quay piece along the canal; quays tile at this spacing.
     public const float Length = 8f;
 
-    /// The width of canal the bridge spans, between the quays on either side.
+    /// The width of canal the bridge spans, between the quays on either side; its two piers stand 7 apart.
     public const float BridgeSpan = 15f;
 
     private const float QuayWidth = 5f;
@@ -37,8 +37,9 @@ internal static class CityScenery
         new("TallHouse", SceneryRole.Barrier, TallHouse, Bounds.FromMinMax(new(0f, BedLevel, -1.7f), new(4f, 7.5f, 1.7f))),
         new("Shop", SceneryRole.Barrier, Shop, Bounds.FromMinMax(new(0f, BedLevel, -2.6f), new(4.4f, 4.5f, 2.6f))),
         new("Bridge", SceneryRole.Barrier, Bridge,
-            Bounds.FromMinMax(new(-4f, BedLevel, -1.3f), new(-3f, 2.6f, 1.3f)),
-            Bounds.FromMinMax(new(3f, BedLevel, -1.3f), new(4f, 2.6f, 1.3f))),
+            Bounds.FromMinMax(new(-4f, BedLevel, -1f), new(-3f, 2.6f, 1f)),
+            Bounds.FromMinMax(new(3f, BedLevel, -1f), new(4f, 2.6f, 1f))),
+        new("Houseboat", SceneryRole.Barrier, Houseboat, Bounds.FromMinMax(new(-1f, BedLevel, -3.1f), new(1f, WaterLevel + 2f, 3.1f))),
         new("Boat", SceneryRole.Barrier, Boat, Bounds.FromMinMax(new(-0.8f, BedLevel, -1.9f), new(0.8f, WaterLevel + 0.6f, 1.9f))),
         new("MooringPosts", SceneryRole.Barrier, MooringPosts,
             Bounds.FromMinMax(new(-0.22f, BedLevel, -1.42f), new(0.22f, 2.6f, -0.98f)),
@@ -60,9 +61,9 @@ internal static class CityScenery
         for (var post = 0; post < 4; post++)
         {
             var z = -Length / 2f + Length / 4f * (post + 0.5f);
-            quay.Add(SceneryShapes.Post, Railing, new Vector3(0.25f, LandLevel + 0.6f, z), scale: new Vector3(0.1f, 0.9f, 0.1f));
+            quay.Add(SceneryShapes.Rod, Railing, new Vector3(0.25f, LandLevel + 0.6f, z), scale: new Vector3(0.1f, 0.9f, 0.1f));
         }
-        quay.Add(SceneryShapes.Post, Railing, new Vector3(0.25f, LandLevel + 1.05f, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.1f, Length, 0.1f));
+        quay.Add(SceneryShapes.Rod, Railing, new Vector3(0.25f, LandLevel + 1.05f, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.1f, Length, 0.1f));
         return quay.Build("quay");
     }
 
@@ -91,26 +92,56 @@ internal static class CityScenery
 
     private static Mesh Bridge()
     {
+        // A slim deck: from behind and above, whatever the bridge covers of the water hides the swimmers under it.
         var bridge = new ModelSketch();
         const float Deck = 2.8f;
-        bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(0f, Deck, 0f), scale: new Vector3(BridgeSpan, 0.4f, 2.4f));
-        bridge.Add(SceneryShapes.Block, QuayStoneDark, new Vector3(0f, Deck - 0.3f, 0f), scale: new Vector3(BridgeSpan, 0.2f, 2.2f));
+        bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(0f, Deck, 0f), scale: new Vector3(BridgeSpan, 0.35f, 1.8f));
+        bridge.Add(SceneryShapes.Block, QuayStoneDark, new Vector3(0f, Deck - 0.25f, 0f), scale: new Vector3(BridgeSpan, 0.15f, 1.6f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(side * 3.5f, (BedLevel + Deck) * 0.5f, 0f), scale: new Vector3(1f, Deck - BedLevel, 2.4f));
-            bridge.Add(SceneryShapes.Block, Paving, new Vector3(side * 3.5f, WaterLevel + 0.2f, 0f), scale: new Vector3(1.1f, 0.25f, 2.5f));
+            bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(side * 3.5f, (BedLevel + Deck) * 0.5f, 0f), scale: new Vector3(1f, Deck - BedLevel, 1.8f));
+            bridge.Add(SceneryShapes.Block, Paving, new Vector3(side * 3.5f, WaterLevel + 0.2f, 0f), scale: new Vector3(1.1f, 0.25f, 1.9f));
             for (var post = 0; post < 7; post++)
             {
                 var x = -BridgeSpan / 2f + 0.4f + (BridgeSpan - 0.8f) / 6f * post;
-                bridge.Add(SceneryShapes.Post, Railing, new Vector3(x, Deck + 0.6f, side * 1.1f), scale: new Vector3(0.12f, 0.9f, 0.12f));
+                bridge.Add(SceneryShapes.Rod, Railing, new Vector3(x, Deck + 0.55f, side * 0.8f), scale: new Vector3(0.12f, 0.8f, 0.12f));
             }
-            bridge.Add(SceneryShapes.Post, Palette.Red, new Vector3(0f, Deck + 1.05f, side * 1.1f), new Vector3(0f, 0f, 90f), new Vector3(0.14f, BridgeSpan, 0.14f));
+            bridge.Add(SceneryShapes.Post, Palette.Red, new Vector3(0f, Deck + 0.95f, side * 0.8f), new Vector3(0f, 0f, 90f), new Vector3(0.14f, BridgeSpan, 0.14f));
             foreach (var pot in (ReadOnlySpan<float>)[-5f, 0f, 5f])
             {
-                bridge.Add(SceneryShapes.Lump, pot == 0f ? Palette.Pink : Palette.Yellow, new Vector3(pot, Deck + 1.25f, side * 1.1f), scale: new Vector3(0.45f, 0.3f, 0.3f));
+                bridge.Add(SceneryShapes.Bead, pot == 0f ? Palette.Pink : Palette.Yellow, new Vector3(pot, Deck + 1.12f, side * 0.8f), scale: new Vector3(0.45f, 0.3f, 0.3f));
             }
         }
         return bridge.Build("bridge");
+    }
+
+    private static Mesh Houseboat()
+    {
+        var boat = new ModelSketch();
+        var deck = WaterLevel + 0.35f;
+        boat.Add(SceneryShapes.Block, Palette.Blue, new Vector3(0f, WaterLevel, 0f), scale: new Vector3(1.9f, 0.7f, 6.2f));
+        boat.Add(SceneryShapes.Block, Frame, new Vector3(0f, deck - 0.05f, 0f), scale: new Vector3(1.95f, 0.1f, 6.25f));
+        boat.Add(SceneryShapes.Block, Color.FromBytes(190, 140, 90), new Vector3(0f, deck, 0f), scale: new Vector3(1.7f, 0.04f, 6f));
+        boat.Add(SceneryShapes.Block, Color.FromBytes(150, 225, 190), new Vector3(0f, deck + 0.6f, 0.4f), scale: new Vector3(1.5f, 1.2f, 3.6f));
+        boat.Add(SceneryShapes.Block, Roof, new Vector3(0f, deck + 1.28f, 0.4f), scale: new Vector3(1.75f, 0.16f, 3.9f));
+        boat.Add(SceneryShapes.Post, Railing, new Vector3(0.4f, deck + 1.65f, 1.6f), scale: new Vector3(0.22f, 0.6f, 0.22f));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (var z in (ReadOnlySpan<float>)[-0.6f, 0.6f, 1.6f])
+            {
+                boat.Add(SceneryShapes.Block, Frame, new Vector3(side * 0.76f, deck + 0.7f, z), scale: new Vector3(0.04f, 0.56f, 0.56f));
+                boat.Add(SceneryShapes.Block, Glass, new Vector3(side * 0.78f, deck + 0.7f, z), scale: new Vector3(0.04f, 0.42f, 0.42f));
+            }
+        }
+        // Pots of flowers on the open deck at the back, where the family sits in the sun.
+        var colours = (ReadOnlySpan<Color>)[Palette.Red, Palette.Yellow, Palette.Pink];
+        for (var pot = 0; pot < colours.Length; pot++)
+        {
+            var at = new Vector3(-0.55f + 0.55f * pot, deck + 0.15f, -2.4f);
+            boat.Add(SceneryShapes.Post, Planter, at, scale: new Vector3(0.35f, 0.3f, 0.35f));
+            boat.Add(SceneryShapes.Bead, colours[pot], at + new Vector3(0f, 0.25f, 0f), scale: new Vector3(0.4f, 0.3f, 0.4f));
+        }
+        return boat.Build("houseboat");
     }
 
     private static Mesh Boat()
@@ -124,7 +155,7 @@ internal static class CityScenery
         {
             boat.Add(SceneryShapes.Block, Color.FromBytes(160, 110, 70), new Vector3(0f, water + 0.5f, z), scale: new Vector3(1.2f, 0.1f, 0.35f));
         }
-        boat.Add(SceneryShapes.Lump, Palette.Red, new Vector3(0f, water + 0.35f, 1.75f), scale: new Vector3(0.3f));
+        boat.Add(SceneryShapes.Dot, Palette.Red, new Vector3(0f, water + 0.35f, 1.75f), scale: new Vector3(0.3f));
         return boat.Build("boat");
     }
 
@@ -134,11 +165,10 @@ internal static class CityScenery
         const float Top = 2.5f;
         foreach (var z in (ReadOnlySpan<float>)[-1.2f, 0f, 1.2f])
         {
-            var stripes = (int)((Top - BedLevel) / 0.5f);
-            for (var stripe = 0; stripe < stripes; stripe++)
+            posts.Add(SceneryShapes.Post, Palette.White, new Vector3(0f, (Top + BedLevel) * 0.5f, z), scale: new Vector3(0.4f, Top - BedLevel, 0.4f));
+            for (var stripe = 0; stripe < 3; stripe++)
             {
-                var y = Top - 0.5f * (stripe + 0.5f);
-                posts.Add(SceneryShapes.Post, stripe % 2 == 0 ? Palette.Red : Palette.White, new Vector3(0f, y, z), scale: new Vector3(0.4f, 0.5f, 0.4f));
+                posts.Add(SceneryShapes.Post, Palette.Red, new Vector3(0f, Top - 0.25f - 0.7f * stripe, z), scale: new Vector3(0.42f, 0.35f, 0.42f));
             }
             posts.Add(SceneryShapes.Lump, Palette.Gold, new Vector3(0f, Top + 0.05f, z), scale: new Vector3(0.45f, 0.3f, 0.45f));
         }
@@ -163,7 +193,7 @@ internal static class CityScenery
         var colours = (ReadOnlySpan<Color>)[Palette.Red, Palette.Yellow, Palette.Pink, Palette.Orange, Palette.Purple];
         for (var i = 0; i < colours.Length; i++)
         {
-            planter.Add(SceneryShapes.Lump, colours[i], new Vector3(i % 2 == 0 ? -0.15f : 0.15f, LandLevel + 0.9f, -0.7f + 0.35f * i), scale: new Vector3(0.3f));
+            planter.Add(SceneryShapes.Bead, colours[i], new Vector3(i % 2 == 0 ? -0.15f : 0.15f, LandLevel + 0.9f, -0.7f + 0.35f * i), scale: new Vector3(0.3f));
         }
         return planter.Build("flower planter");
     }
@@ -190,7 +220,7 @@ internal static class CityScenery
         }
         var ground = LandLevel + 0.2f;
         var storey = (height - ground - 0.3f) / floors;
-        house.Add(SceneryShapes.Block, Door, new Vector3(-0.05f, ground + 0.6f, 0f), scale: new Vector3(0.1f, 1.2f, 0.8f));
+        house.Add(SceneryShapes.Tile, Door, new Vector3(-0.01f, ground + 0.6f, 0f), SceneryParts.FacingWater, new Vector3(1.2f, 1f, 0.8f));
         house.Add(SceneryShapes.Block, Paving, new Vector3(-0.4f, ground - 0.1f, 0f), scale: new Vector3(0.8f, 0.2f, 1.2f));
         for (var floor = 0; floor < floors; floor++)
         {
@@ -199,7 +229,7 @@ internal static class CityScenery
             {
                 Window(house, y, z, 0.75f, 0.95f);
                 house.Add(SceneryShapes.Block, Planter, new Vector3(-0.15f, y - 0.6f, z), scale: new Vector3(0.25f, 0.2f, 0.8f));
-                house.Add(SceneryShapes.Lump, floor % 2 == 0 ? Palette.Red : Palette.Pink, new Vector3(-0.2f, y - 0.45f, z), scale: new Vector3(0.3f, 0.2f, 0.75f));
+                house.Add(SceneryShapes.Bead, floor % 2 == 0 ? Palette.Red : Palette.Pink, new Vector3(-0.2f, y - 0.45f, z), scale: new Vector3(0.3f, 0.2f, 0.75f));
             }
         }
         return house.Build(name);
@@ -216,8 +246,8 @@ internal static class CityScenery
     /// A white-framed window on the waterside face, centred at height <paramref name="y"/> and <paramref name="z"/> along the face.
     private static void Window(ModelSketch house, float y, float z, float width, float height)
     {
-        house.Add(SceneryShapes.Block, Frame, new Vector3(-0.04f, y, z), scale: new Vector3(0.08f, height + 0.16f, width + 0.16f));
-        house.Add(SceneryShapes.Block, Glass, new Vector3(-0.07f, y, z), scale: new Vector3(0.04f, height, width));
-        house.Add(SceneryShapes.Block, Frame, new Vector3(-0.1f, y, z), scale: new Vector3(0.03f, height, 0.06f));
+        house.Add(SceneryShapes.Tile, Frame, new Vector3(-0.01f, y, z), SceneryParts.FacingWater, new Vector3(height + 0.16f, 1f, width + 0.16f));
+        house.Add(SceneryShapes.Tile, Glass, new Vector3(-0.02f, y, z), SceneryParts.FacingWater, new Vector3(height, 1f, width));
+        house.Add(SceneryShapes.Tile, Frame, new Vector3(-0.03f, y, z), SceneryParts.FacingWater, new Vector3(height, 1f, 0.06f));
     }
 }

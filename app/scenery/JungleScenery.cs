@@ -47,13 +47,13 @@ internal static class JungleScenery
         var bank = new ModelSketch();
         bank.Add(SceneryShapes.Block, Earth, new Vector3(BankWidth / 2f, (BedLevel + LandLevel) * 0.5f, 0f), scale: new Vector3(BankWidth, LandLevel - BedLevel, Length));
         bank.Add(SceneryShapes.Block, Grass, new Vector3(BankWidth / 2f - 0.1f, LandLevel + 0.12f, 0f), scale: new Vector3(BankWidth + 0.2f, 0.25f, Length));
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var z = -Length / 2f + Length / 4f * (i + 0.5f);
+            var z = -Length / 2f + Length / 2f * (i + 0.5f);
             // A rolling lip of grass over the water's edge, and stones where the bank meets the water.
-            bank.Add(SceneryShapes.Lump, i % 2 == 0 ? Grass : GrassLight, new Vector3(0.05f, LandLevel + 0.05f, z), scale: new Vector3(0.8f, 0.5f, 2.3f));
-            bank.Add(SceneryShapes.Lump, i % 2 == 0 ? Stone : StoneDark, new Vector3(-0.15f, WaterLevel, z + 0.7f), scale: new Vector3(0.8f, 0.6f, 0.9f));
-            bank.Add(SceneryShapes.Cone, GrassLight, new Vector3(1.6f + i % 2, LandLevel + 0.5f, z), scale: new Vector3(0.35f, 0.8f, 0.35f));
+            bank.Add(SceneryShapes.Lump, i % 2 == 0 ? Grass : GrassLight, new Vector3(0.05f, LandLevel + 0.05f, z), scale: new Vector3(0.8f, 0.5f, 4.3f));
+            bank.Add(SceneryShapes.Bead, i % 2 == 0 ? Stone : StoneDark, new Vector3(-0.15f, WaterLevel, z + 1.2f), scale: new Vector3(0.8f, 0.6f, 0.9f));
+            bank.Add(SceneryShapes.Blade, GrassLight, new Vector3(1.6f + i % 2, LandLevel + 0.5f, z), scale: new Vector3(0.35f, 0.8f, 0.35f));
         }
         return bank.Build("jungle bank");
     }
@@ -65,12 +65,12 @@ internal static class JungleScenery
         for (var root = 0; root < 3; root++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau / 3f * root);
-            tree.Add(SceneryShapes.Lump, Trunk, new Vector3(sin * 0.45f, WaterLevel, cos * 0.45f), scale: new Vector3(0.6f, 0.5f, 0.6f));
+            tree.Add(SceneryShapes.Bead, Trunk, new Vector3(sin * 0.45f, WaterLevel, cos * 0.45f), scale: new Vector3(0.6f, 0.5f, 0.6f));
         }
         SceneryParts.Canopy(tree, new Vector3(0f, 4.4f, 0f), 1.8f, Leaf, LeafLight, LeafDark);
         foreach (var fruit in (ReadOnlySpan<Vector3>)[new(0.9f, 3.9f, -1.3f), new(-1.1f, 4.2f, -1f), new(0.2f, 4.8f, -1.5f)])
         {
-            tree.Add(SceneryShapes.Lump, Palette.Orange, fruit, scale: new Vector3(0.35f));
+            tree.Add(SceneryShapes.Dot, Palette.Orange, fruit, scale: new Vector3(0.35f));
         }
         return tree.Build("jungle tree");
     }
@@ -97,7 +97,7 @@ internal static class JungleScenery
         // A red mushroom with white spots: the kind of detail a child points at.
         log.Add(SceneryShapes.Post, Palette.White, new Vector3(-0.1f, y + 0.55f, 1.4f), scale: new Vector3(0.12f, 0.3f, 0.12f));
         log.Add(SceneryShapes.Lump, Palette.Red, new Vector3(-0.1f, y + 0.72f, 1.4f), scale: new Vector3(0.42f, 0.25f, 0.42f));
-        log.Add(SceneryShapes.Lump, Palette.White, new Vector3(-0.02f, y + 0.82f, 1.32f), scale: new Vector3(0.08f));
+        log.Add(SceneryShapes.Dot, Palette.White, new Vector3(-0.02f, y + 0.82f, 1.32f), scale: new Vector3(0.08f));
         return log.Build("log");
     }
 
@@ -120,11 +120,11 @@ internal static class JungleScenery
         {
             var x = -1.6f + 0.9f * i;
             var length = 1.8f + 0.35f * ((i * 3) % 4);
-            vines.Add(SceneryShapes.Post, Leaf, new Vector3(x, Branch - length * 0.5f, 0f), scale: new Vector3(0.08f, length, 0.08f));
-            for (var leaf = 1; leaf <= 3; leaf++)
+            vines.Add(SceneryShapes.Rod, Leaf, new Vector3(x, Branch - length * 0.5f, 0f), scale: new Vector3(0.08f, length, 0.08f));
+            for (var leaf = 1; leaf <= 2; leaf++)
             {
                 var side = leaf % 2 == 0 ? 1f : -1f;
-                vines.Add(SceneryShapes.Lump, leaf % 2 == 0 ? LeafLight : Leaf, new Vector3(x, Branch - length * leaf / 3.5f, side * 0.12f),
+                vines.Add(SceneryShapes.Bead, leaf % 2 == 0 ? LeafLight : Leaf, new Vector3(x, Branch - length * leaf / 2.5f, side * 0.12f),
                     new Vector3(side * 35f, 0f, 0f), new Vector3(0.14f, 0.1f, 0.35f));
             }
         }
@@ -137,8 +137,7 @@ internal static class JungleScenery
         SceneryParts.Canopy(bush, new Vector3(0f, WaterLevel + 0.5f, 0f), 1.1f, Leaf, LeafLight, LeafDark);
         foreach (var flower in (ReadOnlySpan<Vector3>)[new(0.6f, 1.3f, -0.6f), new(-0.5f, 1.5f, -0.4f), new(0.1f, 1.75f, 0.1f), new(-0.8f, 1f, 0.3f)])
         {
-            bush.Add(SceneryShapes.Lump, Petal, flower, scale: new Vector3(0.25f));
-            bush.Add(SceneryShapes.Lump, Palette.Yellow, flower + new Vector3(0f, 0.08f, -0.1f), scale: new Vector3(0.1f));
+            bush.Add(SceneryShapes.Bead, Petal, flower, scale: new Vector3(0.28f));
         }
         return bush.Build("bush");
     }
@@ -151,7 +150,7 @@ internal static class JungleScenery
         {
             var yaw = 360f / 7f * i;
             var (sin, cos) = MathF.SinCos(yaw * MathF.PI / 180f);
-            fern.Add(SceneryShapes.Lump, i % 2 == 0 ? Leaf : LeafLight, heart + new Vector3(sin * 0.7f, 0.35f, cos * 0.7f), new Vector3(-30f, yaw, 0f), new Vector3(0.4f, 0.07f, 1.7f));
+            fern.Add(SceneryShapes.Bead, i % 2 == 0 ? Leaf : LeafLight, heart + new Vector3(sin * 0.7f, 0.35f, cos * 0.7f), new Vector3(-30f, yaw, 0f), new Vector3(0.4f, 0.07f, 1.7f));
         }
         fern.Add(SceneryShapes.Lump, LeafDark, heart, scale: new Vector3(0.5f, 0.4f, 0.5f));
         return fern.Build("fern");
@@ -161,22 +160,16 @@ internal static class JungleScenery
     {
         var pads = new ModelSketch();
         var top = WaterLevel + 0.03f;
-        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(0f, 0f, 1.3f), (1.2f, 0.6f, 1f), (-1f, 0.9f, 0.9f), (0.4f, -1.2f, 1.1f)])
+        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(0f, 0f, 1.3f), (1.2f, 0.6f, 1f), (-0.6f, -1.1f, 1.1f)])
         {
             pads.Add(SceneryShapes.Post, Pad, new Vector3(x, top, z), scale: new Vector3(size, 0.05f, size));
         }
-        for (var petal = 0; petal < 6; petal++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau / 6f * petal);
-            pads.Add(SceneryShapes.Lump, Petal, new Vector3(1.2f + sin * 0.15f, top + 0.12f, 0.6f + cos * 0.15f), new Vector3(-30f, 60f * petal, 0f), new Vector3(0.16f, 0.1f, 0.32f));
-        }
-        pads.Add(SceneryShapes.Lump, Palette.Yellow, new Vector3(1.2f, top + 0.18f, 0.6f), scale: new Vector3(0.14f));
+        SceneryParts.Lotus(pads, new Vector3(1.2f, top, 0.6f), Petal, Petal);
         // A frog on the big pad, looking at the swimmers coming up behind.
         var frog = new Vector3(0f, top + 0.18f, 0f);
         pads.Add(SceneryShapes.Lump, Frog, frog, scale: new Vector3(0.5f, 0.35f, 0.55f));
-        pads.AddPair(SceneryShapes.Lump, Palette.White, frog + new Vector3(0.13f, 0.2f, -0.15f), scale: new Vector3(0.17f));
-        pads.AddPair(SceneryShapes.Lump, Palette.Ink, frog + new Vector3(0.14f, 0.22f, -0.22f), scale: new Vector3(0.08f));
-        pads.AddPair(SceneryShapes.Lump, Frog, frog + new Vector3(0.25f, -0.1f, 0.1f), scale: new Vector3(0.2f, 0.15f, 0.35f));
+        pads.AddPair(SceneryShapes.Dot, Palette.White, frog + new Vector3(0.13f, 0.2f, -0.15f), scale: new Vector3(0.17f));
+        pads.AddPair(SceneryShapes.Dot, Palette.Ink, frog + new Vector3(0.14f, 0.22f, -0.22f), scale: new Vector3(0.08f));
         return pads.Build("lily pads");
     }
 }

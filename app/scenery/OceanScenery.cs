@@ -4,8 +4,8 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
-/// The ocean's scenery: rocks, an arch and a palm island to swim round and through, a buoy, and bright coral and
-/// sea grass that show through the clear water.
+/// The ocean's scenery: rocks, an arch and a palm island to swim round and through, a buoy, and bright coral heads
+/// and sea grass breaking the surface.
 internal static class OceanScenery
 {
     private static readonly Color Stone = Color.FromBytes(170, 155, 140);
@@ -69,14 +69,14 @@ internal static class OceanScenery
             arch.Add(SceneryShapes.Lump, CoralPink, new Vector3(side * 1.9f, 1.3f, 0f), scale: new Vector3(1.35f, 2f, 1.35f));
             arch.Add(SceneryShapes.Lump, CoralPink, new Vector3(side * 1.45f, 2.65f, 0f), scale: new Vector3(1.4f, 1.15f, 1.3f));
             arch.Add(SceneryShapes.Lump, CoralRose, new Vector3(side * 0.65f, 3.05f, 0f), scale: new Vector3(1.5f, 1f, 1.25f));
-            arch.Add(SceneryShapes.Lump, CoralYellow, new Vector3(side * 1.6f, 3.3f, 0.2f), scale: new Vector3(0.5f));
-            arch.Add(SceneryShapes.Lump, CoralPurple, new Vector3(side * 2.3f, 2.2f, -0.4f), scale: new Vector3(0.55f, 0.45f, 0.55f));
+            arch.Add(SceneryShapes.Bead, CoralYellow, new Vector3(side * 1.6f, 3.3f, 0.2f), scale: new Vector3(0.5f));
+            arch.Add(SceneryShapes.Bead, CoralPurple, new Vector3(side * 2.3f, 2.2f, -0.4f), scale: new Vector3(0.55f, 0.45f, 0.55f));
         }
         arch.Add(SceneryShapes.Lump, CoralPink, new Vector3(0f, 3.15f, 0f), scale: new Vector3(1.2f, 0.95f, 1.2f));
         foreach (var (x, lean) in (ReadOnlySpan<(float, float)>)[(-0.4f, 20f), (0.2f, -10f), (0.7f, -30f)])
         {
             arch.Add(SceneryShapes.Post, CoralOrange, new Vector3(x, 3.75f, 0f), new Vector3(0f, 0f, lean), new Vector3(0.15f, 0.7f, 0.15f));
-            arch.Add(SceneryShapes.Lump, CoralYellow, new Vector3(x - MathF.Sin(lean * MathF.PI / 180f) * 0.35f, 4.1f, 0f), scale: new Vector3(0.25f));
+            arch.Add(SceneryShapes.Dot, CoralYellow, new Vector3(x - MathF.Sin(lean * MathF.PI / 180f) * 0.35f, 4.1f, 0f), scale: new Vector3(0.25f));
         }
         Starfish(arch, new Vector3(-1.9f, 1.4f, -0.65f), new Vector3(-80f, 0f, 0f), CoralYellow);
         return arch.Build("coral arch");
@@ -108,33 +108,33 @@ internal static class OceanScenery
     private static Mesh BrainCoral()
     {
         var coral = new ModelSketch();
-        coral.Add(SceneryShapes.Lump, CoralPink, new Vector3(0f, -0.5f, 0f), scale: new Vector3(2f, 2.2f, 2f));
+        coral.Add(SceneryShapes.Lump, CoralPink, new Vector3(0f, 0.2f, 0f), scale: new Vector3(2f, 1.6f, 2f));
         for (var i = 0; i < 5; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau / 5f * i);
-            coral.Add(SceneryShapes.Lump, CoralRose, new Vector3(sin * 0.55f, 0.35f, cos * 0.55f), new Vector3(0f, 72f * i, 0f), new Vector3(0.25f, 0.3f, 0.9f));
+            coral.Add(SceneryShapes.Bead, CoralRose, new Vector3(sin * 0.5f, 0.82f, cos * 0.5f), new Vector3(0f, 72f * i, 0f), new Vector3(0.25f, 0.3f, 0.9f));
         }
-        coral.Add(SceneryShapes.Lump, CoralYellow, new Vector3(1.2f, -0.6f, -0.4f), scale: new Vector3(0.9f, 1.2f, 0.9f));
+        coral.Add(SceneryShapes.Lump, CoralYellow, new Vector3(1.15f, 0.35f, -0.45f), scale: new Vector3(0.9f, 0.9f, 0.9f));
         return coral.Build("brain coral");
     }
 
     private static Mesh BranchCoral()
     {
         var coral = new ModelSketch();
-        coral.Add(SceneryShapes.Lump, CoralOrange, new Vector3(0f, BedLevel + 0.2f, 0f), scale: new Vector3(1f, 0.7f, 1f));
-        coral.Add(SceneryShapes.Post, CoralOrange, new Vector3(0f, -0.55f, 0f), scale: new Vector3(0.3f, 2f, 0.3f));
+        coral.Add(SceneryShapes.Lump, CoralOrange, new Vector3(0f, WaterLevel, 0f), scale: new Vector3(1f, 0.5f, 1f));
+        coral.Add(SceneryShapes.Post, CoralOrange, new Vector3(0f, 0.45f, 0f), scale: new Vector3(0.3f, 1.8f, 0.3f));
         for (var i = 0; i < 5; i++)
         {
             var yaw = 72f * i;
             var (sin, cos) = MathF.SinCos(yaw * MathF.PI / 180f);
-            var height = -0.3f + 0.22f * i;
+            var height = WaterLevel + 0.1f + 0.2f * i;
             var direction = new Vector3(sin, 1.4f, cos);
             var length = 1.2f - 0.08f * i;
             var middle = new Vector3(0f, height, 0f) + Vector3.Normalize(direction) * (length * 0.5f);
             coral.AddAlong(SceneryShapes.Post, CoralOrange, middle, direction, new Vector3(0.2f, length, 0.2f));
-            coral.Add(SceneryShapes.Lump, CoralYellow, middle + Vector3.Normalize(direction) * (length * 0.5f), scale: new Vector3(0.3f));
+            coral.Add(SceneryShapes.Bead, CoralYellow, middle + Vector3.Normalize(direction) * (length * 0.5f), scale: new Vector3(0.3f));
         }
-        coral.Add(SceneryShapes.Lump, CoralYellow, new Vector3(0f, 0.5f, 0f), scale: new Vector3(0.35f));
+        coral.Add(SceneryShapes.Lump, CoralYellow, new Vector3(0f, 1.4f, 0f), scale: new Vector3(0.35f));
         return coral.Build("branch coral");
     }
 
@@ -142,7 +142,7 @@ internal static class OceanScenery
     {
         var coral = new ModelSketch();
         foreach (var (x, z, top, width) in (ReadOnlySpan<(float, float, float, float)>)
-            [(0f, 0f, 1f, 0.55f), (0.6f, 0.3f, 0.6f, 0.45f), (-0.5f, 0.4f, 0.75f, 0.45f), (0.2f, -0.6f, 0.45f, 0.4f), (-0.6f, -0.4f, 0.3f, 0.35f)])
+            [(0f, 0f, 1.5f, 0.55f), (0.6f, 0.3f, 1.1f, 0.45f), (-0.5f, 0.4f, 1.25f, 0.45f), (0.2f, -0.6f, 0.95f, 0.4f), (-0.6f, -0.4f, 0.8f, 0.35f)])
         {
             var height = top - BedLevel;
             coral.Add(SceneryShapes.Post, CoralPurple, new Vector3(x, BedLevel + height * 0.5f, z), scale: new Vector3(width, height, width));
@@ -157,10 +157,10 @@ internal static class OceanScenery
         foreach (var (x, z, sway) in (ReadOnlySpan<(float, float, float)>)[(0f, 0f, 1f), (0.5f, 0.35f, -1f), (-0.45f, 0.25f, 1f), (0.15f, -0.5f, -1f), (-0.3f, -0.35f, 1f)])
         {
             var at = new Vector3(x, BedLevel + 0.3f, z);
-            for (var blade = 0; blade < 5; blade++)
+            for (var blade = 0; blade < 4; blade++)
             {
                 var lean = sway * (blade % 2 == 0 ? 12f : -8f);
-                grass.Add(SceneryShapes.Lump, blade % 2 == 0 ? SeaGrass : SeaGrassLight, at, new Vector3(0f, 0f, lean), new Vector3(0.22f, 0.85f, 0.12f));
+                grass.Add(SceneryShapes.Blade, blade % 2 == 0 ? SeaGrass : SeaGrassLight, at, new Vector3(0f, 0f, lean), new Vector3(0.22f, 0.85f, 0.12f));
                 at += new Vector3(-MathF.Sin(lean * MathF.PI / 180f) * 0.4f, 0.42f, 0f);
             }
         }
@@ -171,12 +171,12 @@ internal static class OceanScenery
     private static void Starfish(ModelSketch sketch, Vector3 position, Vector3 turn, Color colour)
     {
         var star = sketch.Within(position, turn);
-        star.Add(SceneryShapes.Lump, colour, Vector3.Zero, scale: new Vector3(0.25f, 0.1f, 0.25f));
+        star.Add(SceneryShapes.Bead, colour, Vector3.Zero, scale: new Vector3(0.25f, 0.1f, 0.25f));
         for (var arm = 0; arm < 5; arm++)
         {
             var yaw = 72f * arm;
             var (sin, cos) = MathF.SinCos(yaw * MathF.PI / 180f);
-            star.Add(SceneryShapes.Lump, colour, new Vector3(sin * 0.2f, 0f, cos * 0.2f), new Vector3(0f, yaw, 0f), new Vector3(0.13f, 0.08f, 0.45f));
+            star.Add(SceneryShapes.Bead, colour, new Vector3(sin * 0.2f, 0f, cos * 0.2f), new Vector3(0f, yaw, 0f), new Vector3(0.13f, 0.08f, 0.45f));
         }
     }
 }

@@ -3,7 +3,7 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
-/// Builds the world around a race for one level type: its sky and light, and its water over a patched floor.
+/// Builds the world around a race for one level type: its sky and light, and its waving water.
 /// A level scene calls <see cref="Build"/> once while it is built; the scenery pieces come from the level file.
 internal static class SceneryEnvironment
 {
@@ -14,9 +14,11 @@ internal static class SceneryEnvironment
     /// The height of the land: the tops of banks, quays and walkways, where the pieces that stand on land have their feet.
     public const float LandLevel = 1.5f;
 
-    /// The height of the floor under the water: deep enough that swimmers never touch it, shallow enough that
-    /// it shows through the water. Scenery reaches down to it from its feet.
-    public const float BedLevel = -1.5f;
+    /// The depth the scenery that stands in the water reaches down to, so that no wave trough ever shows its bottom.
+    public const float BedLevel = WaterLevel - 1f;
+
+    // With one water colour only, the crests are that colour this far toward white.
+    private const float SingleColourCrest = 0.35f;
 
     /// The name of the object that carries the scenery's light.
     public const string LightName = "Scenery Light";
@@ -25,11 +27,25 @@ internal static class SceneryEnvironment
     /// <paramref name="waterColour"/> (the level's water colour; the scenery's own when null). Returns the water.
     public static WaterSurface Build(Engine engine, LEVEL_TYPE levelType, Color? waterColour = null)
     {
+        var colour = waterColour ?? SceneryLooks.For(levelType).Water;
+        return Build(engine, levelType, colour, Color.Lerp(colour, Color.White, SingleColourCrest));
+    }
+
+    /// Lights the active scene as <paramref name="levelType"/> wants and fills it with its water in the level's
+    /// water colours, the ones its ripples and splashes pick from: the first in the troughs, the second toward the
+    /// crests. Returns the water.
+    public static WaterSurface Build(Engine engine, LEVEL_TYPE levelType, ParticleColor waterColours) =>
+        waterColours.First == waterColours.Second
+            ? Build(engine, levelType, waterColours.First)
+            : Build(engine, levelType, waterColours.First, waterColours.Second);
+
+    private static WaterSurface Build(Engine engine, LEVEL_TYPE levelType, Color trough, Color crest)
+    {
         var look = SceneryLooks.For(levelType);
         var holder = engine.CreateObject(LightName);
         holder.SetActive(false);
         SceneryLight.Add(holder, look);
         holder.SetActive(true);
-        return WaterSurface.Create(engine, look, (waterColour ?? look.Water).WithAlpha(1f));
+        return WaterSurface.Create(engine, look, trough, crest);
     }
 }

@@ -22,15 +22,6 @@ internal sealed record SceneryLook
     /// The water's colour when the level names none.
     public required Color Water { get; init; }
 
-    /// How much the water hides of what lies under it, from 0 (clear) to 1.
-    public required float WaterOpacity { get; init; }
-
-    /// The two colours the floor under the water is patched with.
-    public required Color BedLight { get; init; }
-
-    /// See <see cref="BedLight"/>.
-    public required Color BedDark { get; init; }
-
     /// The highest the waves rise above the still water line.
     public required float WaveHeight { get; init; }
 

@@ -15,9 +15,6 @@ internal static class SceneryLooks
         SunColor = new Color(0.6f, 0.58f, 0.52f),
         Ambient = new Color(0.45f, 0.5f, 0.55f),
         Water = Color.FromBytes(46, 155, 214),
-        WaterOpacity = 0.8f,
-        BedLight = Color.FromBytes(215, 205, 150),
-        BedDark = Color.FromBytes(175, 170, 120),
         WaveHeight = 0.14f,
         WaveSpeed = 1.3f,
     };
@@ -30,9 +27,6 @@ internal static class SceneryLooks
         SunColor = new Color(0.5f, 0.56f, 0.48f),
         Ambient = new Color(0.5f, 0.55f, 0.5f),
         Water = Color.FromBytes(70, 150, 125),
-        WaterOpacity = 0.8f,
-        BedLight = Color.FromBytes(150, 160, 120),
-        BedDark = Color.FromBytes(120, 130, 100),
         WaveHeight = 0.05f,
         WaveSpeed = 0.7f,
     };
@@ -45,9 +39,6 @@ internal static class SceneryLooks
         SunColor = new Color(0.62f, 0.58f, 0.45f),
         Ambient = new Color(0.42f, 0.48f, 0.4f),
         Water = Color.FromBytes(40, 160, 125),
-        WaterOpacity = 0.75f,
-        BedLight = Color.FromBytes(190, 175, 110),
-        BedDark = Color.FromBytes(150, 140, 80),
         WaveHeight = 0.08f,
         WaveSpeed = 0.9f,
     };
@@ -60,9 +51,6 @@ internal static class SceneryLooks
         SunColor = new Color(0.6f, 0.6f, 0.57f),
         Ambient = new Color(0.45f, 0.48f, 0.55f),
         Water = Color.FromBytes(70, 130, 200),
-        WaterOpacity = 0.78f,
-        BedLight = Color.FromBytes(160, 170, 180),
-        BedDark = Color.FromBytes(130, 140, 155),
         WaveHeight = 0.06f,
         WaveSpeed = 0.8f,
     };
@@ -75,9 +63,6 @@ internal static class SceneryLooks
         SunColor = new Color(0.66f, 0.56f, 0.42f),
         Ambient = new Color(0.46f, 0.43f, 0.38f),
         Water = Color.FromBytes(180, 140, 70),
-        WaterOpacity = 0.86f,
-        BedLight = Color.FromBytes(170, 130, 80),
-        BedDark = Color.FromBytes(140, 105, 65),
         WaveHeight = 0.1f,
         WaveSpeed = 0.6f,
     };

@@ -6,6 +6,10 @@ namespace SwimRace.App;
 /// Parts that more than one scenery set draws: palm trees grow on ocean islands and jungle banks alike.
 internal static class SceneryParts
 {
+    /// The turn that stands a <see cref="SceneryShapes.Tile"/> up facing -x, toward the water from an edge piece;
+    /// its first scale then runs up the wall and its last along it.
+    public static readonly Vector3 FacingWater = new(0f, 0f, 90f);
+
     private static readonly Color Bark = Color.FromBytes(175, 125, 75);
     private static readonly Color BarkRing = Color.FromBytes(140, 95, 55);
     private static readonly Color Frond = Color.FromBytes(70, 185, 75);
@@ -34,13 +38,25 @@ internal static class SceneryParts
             var yaw = 360f / 7f * i + 20f;
             var (sin, cos) = MathF.SinCos(yaw * MathF.PI / 180f);
             var tip = previous + new Vector3(sin * 1.1f, -0.3f, cos * 1.1f);
-            sketch.Add(SceneryShapes.Lump, i % 2 == 0 ? Frond : FrondLight, tip, new Vector3(25f, yaw, 0f), new Vector3(0.6f, 0.12f, 2.3f));
+            sketch.Add(SceneryShapes.Bead, i % 2 == 0 ? Frond : FrondLight, tip, new Vector3(25f, yaw, 0f), new Vector3(0.6f, 0.12f, 2.3f));
         }
         for (var i = 0; i < 3; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau / 3f * i);
-            sketch.Add(SceneryShapes.Lump, Coconut, previous + new Vector3(sin * 0.25f, -0.3f, cos * 0.25f), scale: new Vector3(0.32f));
+            sketch.Add(SceneryShapes.Dot, Coconut, previous + new Vector3(sin * 0.25f, -0.3f, cos * 0.25f), scale: new Vector3(0.32f));
         }
+    }
+
+    /// A water lily's flower open on <paramref name="pad"/>: six pointed petals in two colours round a yellow heart.
+    public static void Lotus(ModelSketch sketch, Vector3 pad, Color petal, Color inner)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau / 6f * i);
+            var direction = new Vector3(sin, 0.8f, cos);
+            sketch.AddAlong(SceneryShapes.Blade, i % 2 == 0 ? petal : inner, pad + new Vector3(sin * 0.15f, 0.15f, cos * 0.15f), direction, new Vector3(0.22f, 0.4f, 0.1f));
+        }
+        sketch.Add(SceneryShapes.Dot, Palette.Yellow, pad + new Vector3(0f, 0.12f, 0f), scale: new Vector3(0.16f));
     }
 
     /// A round tree top of <paramref name="radius"/> around <paramref name="centre"/>: a big lump and smaller ones

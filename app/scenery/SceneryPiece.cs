@@ -5,8 +5,9 @@ namespace SwimRace.App;
 /// One piece of scenery that level files place by path: its name within its set, its role, how to model it and,
 /// for a barrier, the boxes (in the piece's own space) that stop swimmers.
 /// A piece's origin lies on the course floor (y = 0), where level files stand it; the water line is
-/// <see cref="SceneryEnvironment.WaterLevel"/> above that, and what stands in the water reaches down to the bed at
-/// <see cref="SceneryEnvironment.BedLevel"/>.
+/// <see cref="SceneryEnvironment.WaterLevel"/> above that, and what stands in the water reaches down to
+/// <see cref="SceneryEnvironment.BedLevel"/>, deep enough that no wave shows its bottom. The water is opaque, so
+/// only what rises above its line is seen.
 internal sealed record SceneryPiece(string Name, SceneryRole Role, Func<Mesh> Model, params Bounds[] Blocks)
 {
     /// The render layer that decoration lives on: merged without a collider.

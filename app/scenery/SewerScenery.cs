@@ -15,7 +15,7 @@ internal static class SewerScenery
 
     private const float WallTop = 3.2f;
     private const float BrickHeight = 0.5f;
-    private const float BrickLength = 1.6f;
+    private const float BrickLength = 1.8f;
     private const float Mortar = 0.08f;
 
     private static readonly Color MortarColour = Color.FromBytes(215, 190, 160);
@@ -49,7 +49,8 @@ internal static class SewerScenery
     {
         var wall = new ModelSketch();
         wall.Add(SceneryShapes.Block, MortarColour, new Vector3(0.6f, (BedLevel + WallTop) * 0.5f, 0f), scale: new Vector3(1.2f, WallTop - BedLevel, Length));
-        var rows = (int)((WallTop - WaterLevel + 1f) / BrickHeight);
+        // Bricks only down to just under the water line: the water hides the rest of the wall.
+        var rows = (int)MathF.Ceiling((WallTop - WaterLevel) / BrickHeight) + 1;
         for (var row = 0; row < rows; row++)
         {
             var y = WallTop - BrickHeight * (row + 0.5f);
@@ -59,8 +60,8 @@ internal static class SewerScenery
             {
                 var from = MathF.Max(start + column * BrickLength, -Length / 2f);
                 var to = MathF.Min(start + (column + 1) * BrickLength, Length / 2f);
-                wall.Add(SceneryShapes.Block, Bricks[(row * 2 + column) % Bricks.Length], new Vector3(-0.04f, y, (from + to) * 0.5f),
-                    scale: new Vector3(0.1f, BrickHeight - Mortar, to - from - Mortar));
+                wall.Add(SceneryShapes.Tile, Bricks[(row * 2 + column) % Bricks.Length], new Vector3(-0.01f, y, (from + to) * 0.5f),
+                    SceneryParts.FacingWater, new Vector3(BrickHeight - Mortar, 1f, to - from - Mortar));
             }
         }
         wall.Add(SceneryShapes.Block, Coping, new Vector3(0.55f, WallTop + 0.12f, 0f), scale: new Vector3(1.5f, 0.25f, Length));
@@ -92,9 +93,9 @@ internal static class SewerScenery
         for (var post = 0; post < 4; post++)
         {
             var z = -Length / 2f + Length / 4f * (post + 0.5f);
-            walkway.Add(SceneryShapes.Post, PipeYellow, new Vector3(-1.3f, LandLevel + 0.45f, z), scale: new Vector3(0.1f, 0.9f, 0.1f));
+            walkway.Add(SceneryShapes.Rod, PipeYellow, new Vector3(-1.3f, LandLevel + 0.45f, z), scale: new Vector3(0.1f, 0.9f, 0.1f));
         }
-        walkway.Add(SceneryShapes.Post, PipeYellow, new Vector3(-1.3f, LandLevel + 0.9f, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.1f, Length, 0.1f));
+        walkway.Add(SceneryShapes.Rod, PipeYellow, new Vector3(-1.3f, LandLevel + 0.9f, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.1f, Length, 0.1f));
         return walkway.Build("walkway");
     }
 
@@ -144,7 +145,7 @@ internal static class SewerScenery
         for (var foam = 0; foam < 6; foam++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau / 6f * foam);
-            outlet.Add(SceneryShapes.Lump, Palette.White, new Vector3(-1.45f + cos * 0.55f, WaterLevel + 0.05f, sin * 0.55f), scale: new Vector3(0.5f, 0.25f, 0.5f));
+            outlet.Add(SceneryShapes.Bead, Palette.White, new Vector3(-1.45f + cos * 0.55f, WaterLevel + 0.05f, sin * 0.55f), scale: new Vector3(0.5f, 0.25f, 0.5f));
         }
         return outlet.Build("pipe outlet");
     }
@@ -171,11 +172,11 @@ internal static class SewerScenery
         var top = WallTop + 0.5f;
         foreach (var z in (ReadOnlySpan<float>)[-0.35f, 0.35f])
         {
-            ladder.Add(SceneryShapes.Post, PipeYellow, new Vector3(-0.15f, (bottom + top) * 0.5f, z), scale: new Vector3(0.09f, top - bottom, 0.09f));
+            ladder.Add(SceneryShapes.Rod, PipeYellow, new Vector3(-0.15f, (bottom + top) * 0.5f, z), scale: new Vector3(0.09f, top - bottom, 0.09f));
         }
         for (var y = bottom + 0.3f; y < top; y += 0.45f)
         {
-            ladder.Add(SceneryShapes.Post, PipeYellow, new Vector3(-0.15f, y, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.07f, 0.7f, 0.07f));
+            ladder.Add(SceneryShapes.Rod, PipeYellow, new Vector3(-0.15f, y, 0f), new Vector3(90f, 0f, 0f), new Vector3(0.07f, 0.7f, 0.07f));
         }
         return ladder.Build("ladder");
     }
@@ -198,9 +199,9 @@ internal static class SewerScenery
         duck.Add(SceneryShapes.Lump, Palette.Yellow, new Vector3(0f, water + 0.15f, 0f), scale: new Vector3(0.9f, 0.6f, 1.15f));
         duck.Add(SceneryShapes.Lump, Palette.Yellow, new Vector3(0f, water + 0.65f, -0.3f), scale: new Vector3(0.6f));
         duck.Add(SceneryShapes.Cone, Palette.Yellow, new Vector3(0f, water + 0.4f, 0.58f), new Vector3(60f, 0f, 0f), new Vector3(0.35f, 0.4f, 0.25f));
-        duck.Add(SceneryShapes.Lump, Palette.Orange, new Vector3(0f, water + 0.6f, -0.64f), scale: new Vector3(0.32f, 0.12f, 0.3f));
-        duck.AddPair(SceneryShapes.Lump, Palette.Ink, new Vector3(0.17f, water + 0.76f, -0.52f), scale: new Vector3(0.1f));
-        duck.AddPair(SceneryShapes.Lump, Color.FromBytes(245, 190, 30), new Vector3(0.4f, water + 0.22f, 0.05f), new Vector3(0f, 0f, 20f), new Vector3(0.15f, 0.3f, 0.6f));
+        duck.Add(SceneryShapes.Bead, Palette.Orange, new Vector3(0f, water + 0.6f, -0.64f), scale: new Vector3(0.32f, 0.12f, 0.3f));
+        duck.AddPair(SceneryShapes.Dot, Palette.Ink, new Vector3(0.17f, water + 0.76f, -0.52f), scale: new Vector3(0.1f));
+        duck.AddPair(SceneryShapes.Bead, Color.FromBytes(245, 190, 30), new Vector3(0.4f, water + 0.22f, 0.05f), new Vector3(0f, 0f, 20f), new Vector3(0.15f, 0.3f, 0.6f));
         return duck.Build("rubber duck");
     }
 }

@@ -24,6 +24,31 @@ public sealed class CommandLineTests
         }, options);
     }
 
+    [Fact]
+    public void TheGalleryTakesAFolderAndTheOptionsThatShapeItsWindowAndData()
+    {
+        var (options, error, _) = CommandLine.Parse(["--gallery", "pictures", "--size", "720x1280", "--seed", "3", "--data-dir", "/tmp/d"]);
+
+        Assert.Null(error);
+        Assert.Equal(new AppOptions { GalleryFolder = "pictures", Width = 720, Height = 1280, Seed = 3, DataDirectory = "/tmp/d" }, options);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--frames", "10")]
+    [InlineData("--seconds", "5")]
+    [InlineData("--scene", "1")]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--autoplay")]
+    public void TheGalleryRefusesAnOptionItWouldOverrule(params string[] overruled)
+    {
+        var (options, error, _) = CommandLine.Parse(["--gallery", "pictures", .. overruled]);
+
+        Assert.Null(options);
+        Assert.Contains("--gallery", error);
+        Assert.Contains(overruled[0], error);
+    }
+
     [Theory]
     [InlineData("--fly")]
     [InlineData("--frames")]
@@ -33,6 +58,7 @@ public sealed class CommandLineTests
     [InlineData("--size", "540")]
     [InlineData("--size", "0x960")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--gallery")]
     public void MistakesAreReportedByName(params string[] args)
     {
         var (options, error, _) = CommandLine.Parse(args);
@@ -47,6 +73,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--scene", "Nowhere" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--headless", "--scene", "99" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, AppRunner.ExitUsage)]
+    [InlineData(new[] { "--gallery", "pictures", "--headless" }, AppRunner.ExitUsage)]
     public void ExitCodesTellWhatHappened(string[] args, int expected)
     {
         Assert.Equal(expected, AppRunner.Run(args));

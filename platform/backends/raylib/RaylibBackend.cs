@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IBackend
     private RaylibWorldRenderer? _world;
     private RaylibCanvasRenderer? _canvases;
     private Engine? _engine;
+    private string? _nextFramePath;
     private int _appliedFrameRate = int.MinValue;
     private bool _open;
 
@@ -29,6 +30,17 @@ public sealed class RaylibBackend : IBackend
 
     /// Whether the screenshot asked for was written at quit: null when none was asked for or the app has not quit yet.
     public bool? ScreenshotSaved { get; private set; }
+
+    /// Whether the frame asked for with <see cref="SaveNextFrame"/> was written: null until that frame is drawn.
+    public bool? NextFrameSaved { get; private set; }
+
+    /// Writes the next frame drawn to <paramref name="path"/> as a PNG, for pictures taken at a chosen moment of a
+    /// run rather than at its end; <see cref="NextFrameSaved"/> tells how it went.
+    public void SaveNextFrame(string path)
+    {
+        _nextFramePath = path;
+        NextFrameSaved = null;
+    }
 
     /// <inheritdoc />
     public bool Open(Engine engine)
@@ -97,6 +109,7 @@ public sealed class RaylibBackend : IBackend
         _world!.Draw(engine.Rendering, width, height);
         _canvases!.Draw(engine);
         _screenshot?.Capture();
+        if (_nextFramePath is { } path) SaveFrame(engine, path);
         Raylib.EndDrawing();
         _meshes!.EndFrame();
         _textures!.EndFrame();
@@ -120,6 +133,14 @@ public sealed class RaylibBackend : IBackend
     private void SaveScreenshot()
     {
         if (_screenshot is not null && _engine is not null) ScreenshotSaved = _screenshot.Save(_engine.Log);
+    }
+
+    private void SaveFrame(Engine engine, string path)
+    {
+        _nextFramePath = null;
+        using var frame = new RaylibScreenshot(path);
+        frame.Capture();
+        NextFrameSaved = frame.Save(engine.Log);
     }
 
     /// Follows the engine's target frame rate; 0 or less draws as fast as the machine can.

@@ -1,0 +1,49 @@
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// The race levels the gallery visits, as build indexes: the first of each scenery in play order, so that every
+/// scenery is shown as a child first meets it, and the last race level, whose full field shows a race at its busiest.
+internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int BuildIndex)> Sceneries, int Hardest)
+{
+    /// Every scenery in the order the gallery shows them.
+    public static IReadOnlyList<LEVEL_TYPE> SceneryOrder { get; } = [LEVEL_TYPE.OCEAN, LEVEL_TYPE.SEWER, LEVEL_TYPE.JUNGLE, LEVEL_TYPE.CITY, LEVEL_TYPE.AMAZONE];
+
+    /// The levels of the build list of <paramref name="buildList"/>, read from the shipped level files.
+    public static GalleryLevels Find(BuildList buildList)
+    {
+        var races = new List<(LEVEL_TYPE Scenery, int BuildIndex)>();
+        foreach (var path in GameBuildList.LevelFiles())
+        {
+            if (Race(path) is not { } scenery) continue;
+            races.Add((scenery, buildList.IndexOf(Path.GetFileNameWithoutExtension(path))));
+        }
+
+        var sceneries = new List<(LEVEL_TYPE, int)>();
+        foreach (var scenery in SceneryOrder)
+        {
+            var first = races.FindIndex(race => race.Scenery == scenery);
+            if (first < 0) throw new GalleryException($"no race level of the {SceneryName(scenery)} scenery is shipped");
+            sceneries.Add((scenery, races[first].BuildIndex));
+        }
+        return new GalleryLevels(sceneries, races[^1].BuildIndex);
+    }
+
+    /// The scenery's name in picture names and messages.
+    public static string SceneryName(LEVEL_TYPE scenery) => scenery == LEVEL_TYPE.AMAZONE ? "amazon" : scenery.ToString().ToLowerInvariant();
+
+    // A boss arena or a file with a fault is no race to show; the game reports the fault when it is played.
+    private static LEVEL_TYPE? Race(string path)
+    {
+        try
+        {
+            var level = LevelFile.Parse(Path.GetFileName(path), File.ReadAllText(path));
+            return level.SceneType == SCENE_TYPE.Race ? level.LevelType : null;
+        }
+        catch (LevelFileException)
+        {
+            return null;
+        }
+    }
+}

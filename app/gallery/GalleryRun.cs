@@ -1,0 +1,85 @@
+using Brivel;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App;
+
+/// Steps a windowed run of the game for the gallery: opens levels as the menu would, waits on the game's own state,
+/// holds the autopilot back while a screen is pictured, and writes the pictures.
+internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBackend window, string folder)
+{
+    // Well beyond the slowest screen of the tour (a level's countdown, the death close-up); a wait past it means the
+    // game is stuck, and a picture of a stuck game would mislead.
+    private const double LongestWaitSeconds = 30;
+
+    private readonly List<string> _written = [];
+    private bool _started;
+
+    /// The pictures written so far, as paths.
+    public IReadOnlyList<string> Written => _written;
+
+    /// Lets the autopilot play, or holds it back with its finger lifted, so that a screen stays as it opened.
+    public void LetAutopilotPlay(bool playing)
+    {
+        if (engine.FindFirst<Autopilot>(includeInactive: true) is { } pilot) pilot.Enabled = playing;
+        if (!playing && engine.Backend is AutoplayBackend autoplay) autoplay.Finger.Up();
+    }
+
+    /// Opens the level at <paramref name="buildIndex"/> with the progress the menu's play button would have stored
+    /// for it (its bots and its number on screen follow from that), and waits until its level UI is up.
+    public void Visit(int buildIndex, bool autopilot)
+    {
+        engine.Settings.SetInt(GameProgressKeys.SceneIndex, buildIndex);
+        engine.Settings.SetInt(GameProgressKeys.CurrentLevel, buildIndex);
+        if (_started)
+        {
+            engine.Scenes.Load(buildIndex);
+        }
+        else
+        {
+            if (!GameApp.Start(engine, settings, buildIndex)) throw new GalleryException("the window could not be opened (is a display available? run it under xvfb-run)");
+            _started = true;
+        }
+        // Before the level's first frame, so that the start screen is not touched before it is pictured.
+        LetAutopilotPlay(autopilot);
+        // A level file with a fault is reported in the log and sends the game to the menu instead.
+        WaitUntil(() => InMenu || (engine.Scenes.Active.BuildIndex == buildIndex && UISystem.instance is { IsDestroyed: false }), $"level {buildIndex}");
+        if (InMenu) throw new GalleryException($"level {buildIndex} could not be built; the log above says why");
+    }
+
+    private bool InMenu => engine.Scenes.Active.Name == MenuScene.Name;
+
+    /// Plays on until <paramref name="condition"/> holds; <paramref name="what"/> names it in the message when it never does.
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var end = engine.Clock.UnscaledTime + LongestWaitSeconds;
+        while (!condition())
+        {
+            if (engine.Clock.UnscaledTime > end) throw new GalleryException($"{what} did not come within {LongestWaitSeconds} s");
+            Frame();
+        }
+    }
+
+    /// Plays on for <paramref name="seconds"/> of real time: for an animation to settle, or a race to get going.
+    public void WaitFor(double seconds)
+    {
+        var end = engine.Clock.UnscaledTime + seconds;
+        while (engine.Clock.UnscaledTime < end) Frame();
+    }
+
+    /// Writes the next frame as <paramref name="name"/>.png in the gallery's folder.
+    public void Shoot(string name)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        window.SaveNextFrame(path);
+        Frame();
+        if (window.NextFrameSaved != true) throw new GalleryException($"{path} could not be written");
+        _written.Add(path);
+    }
+
+    private void Frame()
+    {
+        if (engine.HasQuit || engine.Backend.CloseRequested) throw new GalleryException("the window was closed before every picture was taken");
+        engine.RunFrame();
+    }
+}

@@ -1,0 +1,103 @@
+using SwimRace.Game;
+
+namespace SwimRace.App;
+
+/// The pictures of the gallery and how each screen is reached: the autopilot plays, and the game's own operations
+/// stand in for what would take a long race to happen by chance (the player's swimmer caught, the finish line reached).
+internal static class GalleryTour
+{
+    /// The start screen has its logo popped in and the hint pulsing by then.
+    private const double StartScreenSettleSeconds = 1.2;
+
+    /// After "GO!": the field has left the start line, the race HUD is in and the "GO!" has faded.
+    private const double SceneryRaceSeconds = 2.5;
+
+    /// After "GO!" in the busiest level: the field has spread out and the placings have been sorted.
+    private const double BusyRaceSeconds = 4;
+
+    /// An end screen has slid in and its texts have been filled by then.
+    private const double EndScreenSettleSeconds = 0.8;
+
+    /// The completed screen has counted up its reward and filled the skin progress by then.
+    private const double ResultsSettleSeconds = 3;
+
+    /// The names of the main screens' pictures.
+    public const string Start = "screen-start";
+
+    /// See <see cref="Start"/>.
+    public const string Race = "screen-race";
+
+    /// See <see cref="Start"/>.
+    public const string Results = "screen-results";
+
+    /// See <see cref="Start"/>.
+    public const string Revive = "screen-revive";
+
+    /// See <see cref="Start"/>.
+    public const string Failed = "screen-failed";
+
+    /// Every picture the tour takes, without the ".png".
+    public static IReadOnlyList<string> Pictures { get; } =
+        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Revive, Failed, Results];
+
+    /// The name of the picture of <paramref name="scenery"/>.
+    public static string SceneryPicture(LEVEL_TYPE scenery) => "scenery-" + GalleryLevels.SceneryName(scenery);
+
+    /// Takes every picture in one run: the first level with its start screen, race, revive offer and failed screen,
+    /// the first level of each other scenery under way, then the busiest level under way and its completed screen.
+    public static void Take(GalleryRun run, GalleryLevels levels)
+    {
+        var (firstScenery, firstLevel) = levels.Sceneries[0];
+        run.Visit(firstLevel, autopilot: false);
+        run.WaitFor(StartScreenSettleSeconds);
+        run.Shoot(Start);
+        run.LetAutopilotPlay(true);
+        RaceFor(run, SceneryRaceSeconds);
+        run.Shoot(SceneryPicture(firstScenery));
+        RevivedAndFailed(run);
+
+        foreach (var (scenery, level) in levels.Sceneries.Skip(1))
+        {
+            run.Visit(level, autopilot: true);
+            RaceFor(run, SceneryRaceSeconds);
+            run.Shoot(SceneryPicture(scenery));
+        }
+
+        run.Visit(levels.Hardest, autopilot: true);
+        RaceFor(run, BusyRaceSeconds);
+        run.Shoot(Race);
+        Completed(run);
+    }
+
+    private static void RaceFor(GalleryRun run, double seconds)
+    {
+        run.WaitUntil(() => GameManager.enablePlayerMovement, "\"GO!\"");
+        run.WaitFor(seconds);
+    }
+
+    // The predator would catch the player's swimmer only by chance, so the gallery lets it die where it swims; the
+    // death close-up and the revive offer follow as after any bite. Held back, the autopilot cannot tap the failed
+    // screen away before it is pictured.
+    private static void RevivedAndFailed(GalleryRun run)
+    {
+        Player.instance?.Die();
+        run.WaitUntil(() => UISystem._reviveScreen is { IsDestroyed: false, ActiveInHierarchy: true }, "the revive offer");
+        run.WaitFor(EndScreenSettleSeconds);
+        run.Shoot(Revive);
+        run.LetAutopilotPlay(false);
+        run.WaitUntil(() => UISystem._uiScreen == UI_SCREEN.FAILED, "the failed screen");
+        run.WaitFor(EndScreenSettleSeconds);
+        run.Shoot(Failed);
+    }
+
+    // The player's swimmer finishes where it swims, as it does when a boss falls; held back, the autopilot cannot
+    // tap the completed screen away before it is pictured.
+    private static void Completed(GalleryRun run)
+    {
+        Player.instance?.Finish();
+        run.WaitUntil(() => UISystem._levelCompletedUI is { IsDestroyed: false, ActiveInHierarchy: true }, "the completed screen");
+        run.LetAutopilotPlay(false);
+        run.WaitFor(ResultsSettleSeconds);
+        run.Shoot(Results);
+    }
+}

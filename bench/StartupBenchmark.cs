@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using SwimRace.App;
+
+namespace SwimRace.Bench;
+
+/// `startup`: five starts of the game, each in a fresh process with a fresh data folder, as a child starting it for
+/// the first time would; all share one X display (a virtual one when there is none), so that the display's own start
+/// is not counted. Each start is timed from launching the process to its first frame on screen. Prints
+/// `first_frame_ms_median`, with the fastest and the slowest start.
+internal static class StartupBenchmark
+{
+    private const string Name = "startup";
+    private const int Starts = 5;
+
+    // The child's argument that makes it one start of the game, and the line it prints once its first frame is drawn.
+    private const string OneStartArgument = "--one-start";
+    private const string FirstFrameLine = "first frame drawn";
+
+    // Now and then the X display refuses a new window for a moment (GLFW cannot open it, and the start ends without a
+    // frame); such a start says nothing about the game's start-up time, so it is reported and made again, a few times.
+    private const int MostFailedStarts = 2;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public static int Run(string[] args)
+    {
+        if (args is [OneStartArgument, var dataFolder]) return AppRunner.Run(["--frames", "1", "--data-dir", dataFolder], ReportFirstFrame);
+        if (VirtualDisplay.Needed) return VirtualDisplay.RunUnder(Name, args);
+
+        var times = new List<double>(Starts);
+        var failedStarts = 0;
+        while (times.Count < Starts)
+        {
+            if (TimeOneStart() is { } milliseconds)
+            {
+                times.Add(milliseconds);
+            }
+            else if (++failedStarts > MostFailedStarts)
+            {
+                return 1;
+            }
+        }
+        Figures.Print("first_frame_ms_median", Figures.Median(times), "ms");
+        Figures.Print("first_frame_ms_min", times.Min(), "ms");
+        Figures.Print("first_frame_ms_max", times.Max(), "ms");
+        Figures.Print("failed_starts", failedStarts, "(each reported above, then started again)");
+        return 0;
+    }
+
+    private static string FirstLines(string output) => string.Join(" | ", output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Take(3));
+
+    private static void ReportFirstFrame()
+    {
+        Console.WriteLine(FirstFrameLine);
+        Console.Out.Flush();
+    }
+
+    /// Milliseconds from launching one start of the game to its first drawn frame; null, with the reason, when it did not draw one.
+    private static double? TimeOneStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("swimrace-startup-").FullName;
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var command = VirtualDisplay.SelfCommand(Name);
+        start.FileName = command[0];
+        foreach (var argument in command.Skip(1)) start.ArgumentList.Add(argument);
+        start.ArgumentList.Add(OneStartArgument);
+        start.ArgumentList.Add(folder);
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            using var child = new Process { StartInfo = start };
+            var drawn = new TaskCompletionSource<double>();
+            child.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data == FirstFrameLine) drawn.TrySetResult(clock.Elapsed.TotalMilliseconds);
+            };
+            child.Start();
+            child.BeginOutputReadLine();
+            var errors = child.StandardError.ReadToEndAsync();
+            if (!child.WaitForExit(Patience))
+            {
+                child.Kill(entireProcessTree: true);
+                Console.Error.WriteLine($"{Name}: a start of the game did not end within {Patience}");
+                return null;
+            }
+            // Once more without a limit: only this wait also waits for the last lines of output to be handled.
+            child.WaitForExit();
+            if (!drawn.Task.IsCompleted || child.ExitCode != 0)
+            {
+                Console.Error.WriteLine($"{Name}: a start of the game drew no frame (exit code {child.ExitCode}): {FirstLines(errors.Result)}");
+                return null;
+            }
+            return drawn.Task.Result;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using SwimRace.Game;
+using SwimRace.Platform;
+
+namespace SwimRace.App.Tests.Scenery;
+
+public sealed class SceneryEnvironmentTests
+{
+    public static TheoryData<LEVEL_TYPE> LevelTypes => [.. Enum.GetValues<LEVEL_TYPE>()];
+
+    [Theory]
+    [MemberData(nameof(LevelTypes))]
+    public void EachLevelTypeLightsTheSceneAndPaintsTheSkyOfTheCameraThatComesLater(LEVEL_TYPE levelType)
+    {
+        using var host = new HeadlessHost();
+        var look = SceneryLooks.For(levelType);
+
+        SceneryEnvironment.Build(host.Engine, levelType);
+        host.Frames(1);
+        var camera = RaceCamera(host.Engine, Vector3.Zero);
+        host.Frames(1);
+
+        var world = host.Engine.Rendering;
+        Assert.Equal(Vector3.Normalize(look.SunDirection), world.SunDirection);
+        Assert.Equal(look.SunColor, world.SunColor);
+        Assert.Equal(look.Ambient, world.AmbientColor);
+        Assert.Equal(look.Sky, camera.BackgroundColor);
+        Assert.DoesNotContain(host.Messages, message => message.Type != LogType.Log);
+    }
+
+    [Fact]
+    public void TheFiveSceneriesEachHaveTheirOwnSkyWaterAndLight()
+    {
+        var looks = Enum.GetValues<LEVEL_TYPE>().Select(SceneryLooks.For).ToList();
+
+        Assert.Equal(looks.Count, looks.Select(look => look.Sky).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(look => look.Water).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(look => look.SunColor).Distinct().Count());
+    }
+
+    [Fact]
+    public void TheEngineGetsItsOwnLightBackWhenTheSceneryGoes()
+    {
+        using var host = new HeadlessHost();
+        var world = host.Engine.Rendering;
+        var before = (world.SunDirection, world.SunColor, world.AmbientColor);
+
+        SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.SEWER);
+        Assert.NotEqual(before, (world.SunDirection, world.SunColor, world.AmbientColor));
+        host.Engine.Destroy(host.Engine.Find(SceneryEnvironment.LightName));
+        host.Frames(1);
+
+        Assert.Equal(before, (world.SunDirection, world.SunColor, world.AmbientColor));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWaterIsTintedWithTheLevelsColourOrElseTheSceneryOwn(bool levelNamesAColour)
+    {
+        using var host = new HeadlessHost();
+        var levelColour = Color.FromBytes(200, 40, 60);
+        var expected = levelNamesAColour ? levelColour : SceneryLooks.City.Water;
+
+        var water = SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.CITY, levelNamesAColour ? levelColour : null);
+        host.Frames(1);
+
+        // Every vertex shows the tint, lightened toward white at most as far as the foam on a crest goes.
+        Assert.All(water.Mesh.Colors, colour =>
+        {
+            Assert.InRange(colour.R, expected.R - 1e-4f, expected.R + (1f - expected.R) * 0.6f);
+            Assert.InRange(colour.G, expected.G - 1e-4f, expected.G + (1f - expected.G) * 0.6f);
+            Assert.InRange(colour.B, expected.B - 1e-4f, expected.B + (1f - expected.B) * 0.6f);
+        });
+        Assert.Contains(water.Mesh.Colors, colour => Vector3.Distance(new Vector3(colour.R, colour.G, colour.B), new Vector3(expected.R, expected.G, expected.B)) < 0.02f);
+    }
+
+    [Fact]
+    public void TheWaterWavesGentlyAroundItsLineAsTimeGoesOn()
+    {
+        using var host = new HeadlessHost();
+        var water = SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.OCEAN);
+        host.Frames(1);
+        var before = water.Mesh.Vertices;
+
+        host.Seconds(0.5);
+
+        var after = water.Mesh.Vertices;
+        var moved = before.Zip(after).Max(pair => MathF.Abs(pair.First.Y - pair.Second.Y));
+        Assert.InRange(moved, 0.01f, water.Waves.Height);
+        Assert.All(after, vertex => Assert.InRange(vertex.Y, SceneryEnvironment.WaterLevel - water.Waves.Height, SceneryEnvironment.WaterLevel + water.Waves.Height));
+        Assert.All(water.Mesh.Normals, normal => Assert.True(normal.Y > 0.8f, $"a wave is too steep: {normal}"));
+    }
+
+    [Fact]
+    public void TheWaterFollowsWhatTheCameraSeesWhileItsWavesStayWhereTheyAre()
+    {
+        using var host = new HeadlessHost();
+        var water = SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.JUNGLE);
+        host.Frames(1);
+        Assert.Equal(Vector3.Zero, water.Transform.Position);
+
+        var camera = RaceCamera(host.Engine, new Vector3(3f, 0.5f, 150f));
+        host.Frames(1);
+
+        // Centred ahead of the camera, where it looks, on a whole cell, so its vertices keep their world points.
+        var centre = water.Transform.Position;
+        var lookedAt = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 10f));
+        Assert.InRange(centre.Z, camera.Transform.Position.Z, lookedAt.Z + WaterSurface.Size / 4f);
+        Assert.InRange(centre.X, 3f - WaterSurface.CellSize, 3f + WaterSurface.CellSize);
+        Assert.Equal(0f, MathF.IEEERemainder(centre.X, WaterSurface.CellSize), 3);
+        Assert.Equal(0f, MathF.IEEERemainder(centre.Z, WaterSurface.CellSize), 3);
+        var time = (float)host.Engine.Clock.Time;
+        Assert.All(water.Mesh.Vertices, vertex =>
+            Assert.Equal(SceneryEnvironment.WaterLevel + water.Waves.Sample(centre.X + vertex.X, centre.Z + vertex.Z, time, out _), vertex.Y, 4));
+    }
+
+    /// A main camera behind and above <paramref name="player"/>, looking down the course as the race camera does.
+    private static Camera RaceCamera(Engine engine, Vector3 player)
+    {
+        var rig = engine.CreateObject("Main Camera");
+        rig.Tag = Camera.MainCameraTag;
+        rig.Transform.Position = player + new Vector3(0f, 11f, -8f);
+        rig.Transform.LookAt(player);
+        return rig.AddComponent<Camera>();
+    }
+}
