@@ -15,7 +15,7 @@ internal static class RenderBenchmark
 
     public static int Run(string[] args)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return RunUnderVirtualDisplay(args);
+        if (VirtualDisplay.Needed) return VirtualDisplay.RunUnder("render", args);
         var frames = args.Length > 0 && int.TryParse(args[0], out var asked) && asked > 0 ? asked : DefaultMeasuredFrames;
         var pieces = RaceLikeScene.Pieces();
 
@@ -73,29 +73,6 @@ internal static class RenderBenchmark
         finally
         {
             if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
-        }
-    }
-
-    /// Runs this same benchmark again inside xvfb-run, which provides the X display the window needs.
-    private static int RunUnderVirtualDisplay(string[] args)
-    {
-        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var argument in new[] { "-a", "-s", $"-screen 0 1280x1024x24" }) start.ArgumentList.Add(argument);
-        var self = Environment.ProcessPath ?? "dotnet";
-        start.ArgumentList.Add(self);
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(RenderBenchmark).Assembly.Location);
-        start.ArgumentList.Add("render");
-        foreach (var argument in args) start.ArgumentList.Add(argument);
-        try
-        {
-            using var child = Process.Start(start)!;
-            child.WaitForExit();
-            return child.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.Error.WriteLine("render: no display is set and xvfb-run is not installed (apt-get install xvfb xauth)");
-            return 1;
         }
     }
 }
