@@ -19,7 +19,6 @@ internal static class GameContent
         resources.Register(GameManager.PlayerNamesPath, ReadText("data", "playerNames.json"));
         resources.Register(GameManager.BuildingsDataPath, ReadText("data", "Buildings_Data.json"));
         RaceCameraPrefab.Register(resources);
-        SceneryPrefabs.Register(resources);
         SceneryContent.Register(engine);
         GamePrefabs.Register(engine);
         UiPrefabs.Register(resources);

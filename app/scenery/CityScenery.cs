@@ -87,6 +87,7 @@ internal static class CityScenery
             shop.Add(SceneryShapes.Block, stripe % 2 == 0 ? Palette.Red : Palette.White, new Vector3(-0.45f, 3f, z), new Vector3(0f, 0f, 25f), new Vector3(1f, 0.06f, 0.6f));
         }
         foreach (var z in (ReadOnlySpan<float>)[-1.4f, 0f, 1.4f]) Window(shop, 3.9f, z, 0.8f, 0.9f);
+        EndWindows(shop, Width, 3.9f);
         return shop.Build("shop");
     }
 
@@ -228,6 +229,7 @@ internal static class CityScenery
             foreach (var z in (ReadOnlySpan<float>)[-width * 0.28f, width * 0.28f])
             {
                 Window(house, y, z, 0.75f, 0.95f);
+                if (z > 0f) EndWindows(house, width, y);
                 house.Add(SceneryShapes.Block, Planter, new Vector3(-0.15f, y - 0.6f, z), scale: new Vector3(0.25f, 0.2f, 0.8f));
                 house.Add(SceneryShapes.Bead, floor % 2 == 0 ? Palette.Red : Palette.Pink, new Vector3(-0.2f, y - 0.45f, z), scale: new Vector3(0.3f, 0.2f, 0.75f));
             }
@@ -244,6 +246,20 @@ internal static class CityScenery
     }
 
     /// A white-framed window on the waterside face, centred at height <paramref name="y"/> and <paramref name="z"/> along the face.
+    /// A window on each end of a house at height <paramref name="y"/>: the camera looks down the canal at one end or
+    /// the other, whichever bank the house stands on.
+    private static void EndWindows(ModelSketch house, float width, float y)
+    {
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            // Standing a tile up toward -z or +z: its first scale then runs across the end and its last up it.
+            var facing = new Vector3(side * 90f, 0f, 0f);
+            var z = side * width / 2f;
+            house.Add(SceneryShapes.Tile, Frame, new Vector3(2.2f, y, z + side * 0.01f), facing, new Vector3(0.86f, 1f, 1.06f));
+            house.Add(SceneryShapes.Tile, Glass, new Vector3(2.2f, y, z + side * 0.02f), facing, new Vector3(0.7f, 1f, 0.9f));
+        }
+    }
+
     private static void Window(ModelSketch house, float y, float z, float width, float height)
     {
         house.Add(SceneryShapes.Tile, Frame, new Vector3(-0.01f, y, z), SceneryParts.FacingWater, new Vector3(height + 0.16f, 1f, width + 0.16f));

@@ -17,11 +17,11 @@ internal static class SceneryEnvironment
     /// The depth the scenery that stands in the water reaches down to, so that no wave trough ever shows its bottom.
     public const float BedLevel = WaterLevel - 1f;
 
-    // With one water colour only, the crests are that colour this far toward white.
-    private const float SingleColourCrest = 0.35f;
-
     /// The name of the object that carries the scenery's light.
     public const string LightName = "Scenery Light";
+
+    // With one water colour only, the crests are that colour this far toward white.
+    private const float SingleColourCrest = 0.35f;
 
     /// Lights the active scene as <paramref name="levelType"/> wants and fills it with its water, tinted
     /// <paramref name="waterColour"/> (the level's water colour; the scenery's own when null). Returns the water.

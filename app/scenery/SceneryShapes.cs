@@ -16,7 +16,7 @@ internal static class SceneryShapes
     /// A round lump: rocks, bushes, tree tops, coral heads.
     public static readonly Mesh Lump = MeshShapes.Sphere(0.5f, 8, 5);
 
-    /// A small, coarse lump for leaves, petals, fronds, eyes and fruit, where a round one would only add vertices.
+    /// A small, coarse lump for leaves, fronds, pebbles and coconuts, where a round one would only add vertices.
     public static readonly Mesh Bead = MeshShapes.Sphere(0.5f, 6, 4);
 
     /// A tiny lump for eyes, pupils, berries and the hearts of flowers.

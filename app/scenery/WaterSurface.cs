@@ -101,7 +101,7 @@ internal sealed class WaterSurface : Behaviour
             _positions[i] = new Vector3(local.X, SceneryEnvironment.WaterLevel + rise, local.Z);
             _normals[i] = Vector3.Normalize(new Vector3(-slope.X * ShadingSlope, 1f, -slope.Y * ShadingSlope));
             var crest = Math.Clamp(0.5f + 0.5f * rise / height, 0f, 1f);
-            _colors[i] = Color.Lerp(_trough, _crest, crest * crest * crest);
+            _colors[i] = Color.Lerp(_trough, _crest, crest * crest);
         }
         _mesh.Vertices = _positions;
         _mesh.Normals = _normals;

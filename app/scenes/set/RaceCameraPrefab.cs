@@ -17,7 +17,7 @@ internal static class RaceCameraPrefab
 
     /// What the camera shows: the world (layer 0, the scenery on 7 and 12) and the end screens (layer 11). Hiding the
     /// world moves every layer 11 up, which leaves the end screens alone in view: none of the world sits on layer 1.
-    public static readonly int CullingMask = LayerMask.Of(0, Player.PassThroughLayer, SceneryPrefabs.WallLayer, UiPrefabs.CameraCanvasLayer);
+    public static readonly int CullingMask = LayerMask.Of(0, Player.PassThroughLayer, SceneryPiece.BarrierLayer, UiPrefabs.CameraCanvasLayer);
 
     private static readonly Color Sky = Color.FromBytes(150, 215, 250);
 

@@ -8,6 +8,8 @@ public sealed class SceneryEnvironmentTests
 {
     public static TheoryData<LEVEL_TYPE> LevelTypes => [.. Enum.GetValues<LEVEL_TYPE>()];
 
+    public static TheoryData<string> WaterColourSources => ["the level's two colours", "the level's one colour", "no colour"];
+
     [Theory]
     [MemberData(nameof(LevelTypes))]
     public void EachLevelTypeLightsTheSceneAndPaintsTheSkyOfTheCameraThatComesLater(LEVEL_TYPE levelType)
@@ -54,25 +56,31 @@ public sealed class SceneryEnvironmentTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheWaterIsTintedWithTheLevelsColourOrElseTheSceneryOwn(bool levelNamesAColour)
+    [MemberData(nameof(WaterColourSources))]
+    public void TheWaterIsTintedWithTheLevelsColoursOrElseTheSceneryOwn(string source)
     {
         using var host = new HeadlessHost();
-        var levelColour = Color.FromBytes(200, 40, 60);
-        var expected = levelNamesAColour ? levelColour : SceneryLooks.City.Water;
-
-        var water = SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.CITY, levelNamesAColour ? levelColour : null);
+        var deep = Color.FromBytes(200, 40, 60);
+        var light = Color.FromBytes(240, 170, 120);
+        var water = source switch
+        {
+            "the level's two colours" => SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.CITY, ParticleColor.TwoColors(deep, light)),
+            "the level's one colour" => SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.CITY, ParticleColor.Single(deep)),
+            _ => SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.CITY),
+        };
+        var trough = source == "no colour" ? SceneryLooks.City.Water : deep;
         host.Frames(1);
 
-        // Every vertex shows the tint, lightened toward white at most as far as the foam on a crest goes.
-        Assert.All(water.Mesh.Colors, colour =>
+        // The troughs show the tint; every vertex lies between it and white, toward which the crests turn.
+        var colours = water.Mesh.Colors.Select(colour => new Vector3(colour.R, colour.G, colour.B)).ToList();
+        var tint = new Vector3(trough.R, trough.G, trough.B);
+        Assert.Contains(colours, colour => Vector3.Distance(colour, tint) < 0.03f);
+        Assert.All(colours, colour => Assert.True(colour == Vector3.Clamp(colour, Vector3.Min(tint, Vector3.One) - new Vector3(1e-4f), Vector3.One), $"{colour} is darker than {tint}"));
+        if (source == "the level's two colours")
         {
-            Assert.InRange(colour.R, expected.R - 1e-4f, expected.R + (1f - expected.R) * 0.6f);
-            Assert.InRange(colour.G, expected.G - 1e-4f, expected.G + (1f - expected.G) * 0.6f);
-            Assert.InRange(colour.B, expected.B - 1e-4f, expected.B + (1f - expected.B) * 0.6f);
-        });
-        Assert.Contains(water.Mesh.Colors, colour => Vector3.Distance(new Vector3(colour.R, colour.G, colour.B), new Vector3(expected.R, expected.G, expected.B)) < 0.02f);
+            var lightest = colours.MaxBy(colour => colour.Y);
+            Assert.True(Vector3.Distance(lightest, new Vector3(light.R, light.G, light.B)) < Vector3.Distance(lightest, tint), "the crests do not turn toward the second colour");
+        }
     }
 
     [Fact]
