@@ -74,6 +74,22 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// Runs frames at the pace of real time until <paramref name="condition"/> holds or <paramref name="timeout"/> of
+    /// real time has passed; true when it came to hold. For conditions that wait on the network or another process,
+    /// whose answers take real time however fast the frames run, while the game's own time-outs count frames.
+    public bool UntilPaced(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var frame = TimeSpan.FromSeconds(Backend.FrameSeconds);
+        while (clock.Elapsed < timeout && !Engine.HasQuit)
+        {
+            if (condition()) return true;
+            Engine.RunFrame();
+            Thread.Sleep(frame);
+        }
+        return condition();
+    }
+
     /// Puts the pointer down at a screen position (pixels from the bottom left); it counts from the next frame.
     public void PointerDown(float x, float y)
     {

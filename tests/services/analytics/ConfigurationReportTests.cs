@@ -17,7 +17,7 @@ public sealed class ConfigurationReportTests
         });
         harness.StartServices();
 
-        Assert.True(harness.Host.Until(() => AppConfig.state == AppConfig.STATE_LOADED, maxFrames: 100_000));
+        Assert.True(harness.Host.UntilPaced(() => AppConfig.state == AppConfig.STATE_LOADED, TimeSpan.FromSeconds(20)));
 
         var record = Assert.Single(await harness.Requests(Endpoints.Log, 1));
         Assert.Matches(@"^category=app_config&object=none&type=config_loaded&value=\d+\.\d\d&msg=source%20127&plaform=android&", record.Query);
@@ -36,7 +36,7 @@ public sealed class ConfigurationReportTests
         harness.StartServices();
         GoogleAnalytics.TrackPageview("Loader");
 
-        Assert.True(harness.Host.Until(() => AppConfig.state == AppConfig.STATE_LOADED, maxFrames: 100_000));
+        Assert.True(harness.Host.UntilPaced(() => AppConfig.state == AppConfig.STATE_LOADED, TimeSpan.FromSeconds(20)));
         harness.Host.Frames(2);
 
         Assert.Equal(GoogleAnalytics.STATE_DISABLED, GoogleAnalytics.state);
