@@ -13,8 +13,6 @@ public abstract class Behaviour : Component
     private bool _started;
     private bool _enabledNotified;
 
-    internal bool IsStarted => _started;
-
     /// Called once, when the behaviour first finds its object active: the place to look up other components.
     protected virtual void OnCreate()
     {

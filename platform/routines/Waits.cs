@@ -31,13 +31,3 @@ public sealed class WaitUntil(Func<bool> condition) : RoutineWait
 {
     internal override bool IsOver(GameClock clock) => condition();
 }
-
-/// Waits a number of whole frames.
-public sealed class WaitFrames(int frames) : RoutineWait
-{
-    private int _until;
-
-    internal override void Begin(GameClock clock) => _until = clock.FrameCount + frames;
-
-    internal override bool IsOver(GameClock clock) => clock.FrameCount >= _until;
-}
