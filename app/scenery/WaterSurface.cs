@@ -4,8 +4,9 @@ using SwimRace.Platform;
 namespace SwimRace.App;
 
 /// The water of a level: a gently waving surface kept around the spot the main camera looks at. It is a coarse grid
-/// whose vertices are moved every frame, which costs far less than a grid over the whole course; the waves are taken
-/// at world points, so they stay put while the grid follows the camera.
+/// whose vertices are moved before each drawn frame, which costs far less than a grid over the whole course, and
+/// nothing in frames that are not drawn; the waves are taken at world points, so they stay put while the grid
+/// follows the camera.
 /// The water is opaque: a see-through surface blended over a floor cost a software renderer a few milliseconds a
 /// frame, so what stands in the water shows only above its line.
 internal sealed class WaterSurface : Behaviour
@@ -72,7 +73,11 @@ internal sealed class WaterSurface : Behaviour
         return water;
     }
 
-    protected override void OnUpdate()
+    protected override void OnEnabled() => Engine.Rendering.BeforeDraw += Refresh;
+
+    protected override void OnDisabled() => Engine.Rendering.BeforeDraw -= Refresh;
+
+    private void Refresh()
     {
         Follow();
         Wave((float)Engine.Clock.Time);

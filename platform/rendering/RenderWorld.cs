@@ -15,9 +15,18 @@ public sealed class RenderWorld
     private readonly TrackedList<SpriteRenderer> _spriteRenderers = new();
     private readonly TrackedList<TextLabel> _labels = new();
     private readonly TrackedList<ParticleSystem> _particleSystems = new();
+    private readonly Engine _engine;
     private Vector3 _sunDirection = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
 
-    internal RenderWorld(Engine engine) => engine.AddFrameSystem(new ParticleSimulation(this));
+    internal RenderWorld(Engine engine)
+    {
+        _engine = engine;
+        engine.AddFrameSystem(new ParticleSimulation(this));
+    }
+
+    /// Raised once for each frame that is drawn, after the frame's work and before the drawing: the place for work
+    /// that only changes how things look, such as moving a mesh's vertices, so that frames nobody sees skip it.
+    public event Action? BeforeDraw;
 
     /// The cameras that draw, in order of rising depth.
     public IReadOnlyList<Camera> Cameras => _cameras.Items.OrderBy(camera => camera.Depth).ToList();
@@ -52,6 +61,13 @@ public sealed class RenderWorld
 
     /// The random stream particles draw from.
     internal RandomSource ParticleRandom { get; } = new(ParticleSeed);
+
+    /// Runs the <see cref="BeforeDraw"/> handlers, each guarded so that one that throws leaves the others and the frame.
+    internal void PrepareToDraw()
+    {
+        if (BeforeDraw is not { } handlers) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action>()) _engine.Guard(handler.Target ?? this, handler);
+    }
 
     /// Adds a renderer to what cameras draw while it is live, and takes it out when it is not.
     internal void Track(Renderer renderer, bool live)

@@ -29,6 +29,10 @@ public sealed class HeadlessBackend : IBackend
     /// Where the scripted pointer is, in pixels from the bottom left.
     public Vector2 PointerPosition { get; set; }
 
+    /// Set to run the work done before drawing, as a window does every frame, for tests that look at what a frame
+    /// would show; off, frames skip it as the headless backend draws nothing.
+    public bool PreparesDrawing { get; set; }
+
     /// Set to make the host behave as if the window was closed.
     public bool CloseRequested { get; set; }
 
@@ -45,6 +49,7 @@ public sealed class HeadlessBackend : IBackend
     /// <inheritdoc />
     public void Render(Engine engine)
     {
+        if (PreparesDrawing) engine.Rendering.PrepareToDraw();
     }
 
     /// <inheritdoc />

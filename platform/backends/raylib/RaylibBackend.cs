@@ -105,6 +105,7 @@ public sealed class RaylibBackend : IBackend
         if (!_open) return;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        engine.Rendering.PrepareToDraw();
         Raylib.BeginDrawing();
         _world!.Draw(engine.Rendering, width, height);
         _canvases!.Draw(engine);

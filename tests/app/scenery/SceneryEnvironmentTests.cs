@@ -60,6 +60,7 @@ public sealed class SceneryEnvironmentTests
     public void TheWaterIsTintedWithTheLevelsColoursOrElseTheSceneryOwn(string source)
     {
         using var host = new HeadlessHost();
+        host.Backend.PreparesDrawing = true;
         var deep = Color.FromBytes(200, 40, 60);
         var light = Color.FromBytes(240, 170, 120);
         var water = source switch
@@ -87,6 +88,7 @@ public sealed class SceneryEnvironmentTests
     public void TheWaterWavesGentlyAroundItsLineAsTimeGoesOn()
     {
         using var host = new HeadlessHost();
+        host.Backend.PreparesDrawing = true;
         var water = SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.OCEAN);
         host.Frames(1);
         var before = water.Mesh.Vertices;
@@ -104,6 +106,7 @@ public sealed class SceneryEnvironmentTests
     public void TheWaterFollowsWhatTheCameraSeesWhileItsWavesStayWhereTheyAre()
     {
         using var host = new HeadlessHost();
+        host.Backend.PreparesDrawing = true;
         var water = SceneryEnvironment.Build(host.Engine, LEVEL_TYPE.JUNGLE);
         host.Frames(1);
         Assert.Equal(Vector3.Zero, water.Transform.Position);

@@ -55,5 +55,22 @@ public sealed class RenderWorldTests : IDisposable
         Assert.Equal(0f, copy.Saturation);
     }
 
+    [Fact]
+    public void WorkBeforeDrawingRunsOncePerDrawnFrameAndAThrowingHandlerSparesTheRest()
+    {
+        var world = _host.Engine.Rendering;
+        var runs = 0;
+        world.BeforeDraw += () => throw new InvalidOperationException("broken look");
+        world.BeforeDraw += () => runs++;
+
+        _host.Frames(3);
+        Assert.Equal(0, runs);
+
+        _host.Backend.PreparesDrawing = true;
+        _host.Frames(3);
+        Assert.Equal(3, runs);
+        Assert.Equal(3, _host.Messages.Count(message => message.Type == LogType.Exception && message.Message.Contains("broken look")));
+    }
+
     public void Dispose() => _host.Dispose();
 }
