@@ -11,6 +11,10 @@ internal static class HazardPrefabs
 {
     private const float JellyReach = 0.6f;
     private const float MineReach = 0.55f;
+
+    // How far a pulsing hazard's look reaches round it, with room for a level that places it larger; the gas leak
+    // always poses, as its cloud is what the racers swim into.
+    private const float LookReach = 2.5f;
     private const float BarrelReach = 0.6f;
 
     /// How far the gas reaches once the cloud has spread.
@@ -59,7 +63,7 @@ internal static class HazardPrefabs
         // Sparkles that start when the jellyfish reaches the end of its path.
         var sparks = Sparks(engine, jelly.Transform, materials);
         sparks.PlayOnAwake = false;
-        PrefabParts.Animated(jelly, HazardClips.Jellyfish);
+        PrefabParts.Animated(jelly, HazardClips.Jellyfish, LookReach);
         return jelly;
     }
 
@@ -70,7 +74,7 @@ internal static class HazardPrefabs
         PrefabParts.Model(engine, "Core", sphere.Transform, core, materials.Glowing);
         PrefabParts.Model(engine, "Shell", sphere.Transform, shell, materials.Glass, scale: new Vector3(1.2f));
         Sparks(engine, sphere.Transform, materials);
-        PrefabParts.Animated(sphere, HazardClips.ElectricSphere);
+        PrefabParts.Animated(sphere, HazardClips.ElectricSphere, LookReach);
         return sphere;
     }
 
@@ -100,7 +104,7 @@ internal static class HazardPrefabs
         PrefabParts.TriggerBall(mine, MineReach);
         PrefabParts.Model(engine, "Model", mine.Transform, body, materials.Painted);
         PrefabParts.Model(engine, "Light", mine.Transform, light, materials.Glowing, new Vector3(0f, 0.6f, 0f));
-        PrefabParts.Animated(mine, HazardClips.Mine);
+        PrefabParts.Animated(mine, HazardClips.Mine, LookReach);
         return mine;
     }
 

@@ -16,6 +16,9 @@ internal static class PickupPrefabs
     private const float CoinReach = 0.5f;
     private const float BubbleReach = 0.6f;
 
+    // How far the spinning, bobbing look reaches round the pickup, with room for a level that places it larger.
+    private const float LookReach = 2.5f;
+
     /// Floating and spinning, then the shrink-away when taken.
     public static ClipRules Clips { get; } = new ClipRules()
         .Add(new AnimationClip("Float", 2f, loop: true)
@@ -51,7 +54,7 @@ internal static class PickupPrefabs
         var model = PrefabParts.Node(engine, "Model", pickup.Transform);
         PrefabParts.Model(engine, "Look", model.Transform, look, materials.Painted, turn: lean);
         if (bubble is not null) PrefabParts.Model(engine, "Bubble", model.Transform, bubble, materials.Glass);
-        PrefabParts.Animated(pickup, Clips);
+        PrefabParts.Animated(pickup, Clips, LookReach);
         return pickup;
     }
 }

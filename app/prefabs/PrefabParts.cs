@@ -35,11 +35,14 @@ internal static class PrefabParts
         ball.IsTrigger = true;
     }
 
-    /// An animator on <paramref name="owner"/> that plays <paramref name="rules"/>.
-    public static Animator Animated(SceneObject owner, ClipRules rules)
+    /// An animator on <paramref name="owner"/> that plays <paramref name="rules"/>. A <paramref name="visibilityRadius"/>
+    /// above zero, the reach of the look round the owner, lets it skip posing while the camera cannot see it: for
+    /// looks whose moving parts only show, never touch.
+    public static Animator Animated(SceneObject owner, ClipRules rules, float visibilityRadius = 0f)
     {
         var animator = owner.AddComponent<Animator>();
         animator.Rules = rules;
+        animator.VisibilityRadius = visibilityRadius;
         return animator;
     }
 

@@ -33,6 +33,10 @@ internal static class SwimmerPrefabs
     private const float PlayerArrowPixelsPerUnit = 110f;
     private const float BotArrowPixelsPerUnit = 170f;
 
+    // How far a swimmer's strokes reach round it, riding a jet ski included, and the bobbing arrow above it.
+    private const float LookReach = 3f;
+    private const float ArrowReach = 1f;
+
     /// The jet ski rides on the water under the swimmer, which the jet ski lifts by 0.7.
     private static readonly Vector3 JetSkiPosition = new(0f, WaterLine.AboveNode - 0.6f, 0.05f);
 
@@ -80,14 +84,14 @@ internal static class SwimmerPrefabs
         WaterParticles.Add(engine, racer.Transform, materials);
 
         var bob = PrefabParts.Node(engine, "Arrow Bob", racer.Transform, ArrowPosition);
-        PrefabParts.Animated(bob, EffectClips.Bobbing);
+        PrefabParts.Animated(bob, EffectClips.Bobbing, ArrowReach);
         var sprite = PrefabParts.Node(engine, "Arrow", bob.Transform).AddComponent<SpriteRenderer>();
         sprite.Sprite = arrow;
         sprite.Color = arrowColour;
 
         // Racers move by position alone; gravity would only pile up a velocity that the racer throws away each step.
         racer.AddComponent<RigidBody>().UseGravity = false;
-        PrefabParts.Animated(racer, SwimmerClips.Rules);
+        PrefabParts.Animated(racer, SwimmerClips.Rules, LookReach);
         racer.AddComponent<Player>();
         return racer;
     }

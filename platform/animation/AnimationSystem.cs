@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SwimRace.Platform;
 
 /// Advances every active animator and clip player once per frame, after the timed routines, in scaled game time,
@@ -7,6 +9,7 @@ public sealed class AnimationSystem : IFrameSystem
     private readonly Engine _engine;
     private readonly List<IAnimated> _animated = new();
     private IAnimated[]? _snapshot;
+    private ViewVolume? _view;
 
     internal AnimationSystem(Engine engine) => _engine = engine;
 
@@ -23,6 +26,7 @@ public sealed class AnimationSystem : IFrameSystem
     void IFrameSystem.Advance(GameClock clock)
     {
         var seconds = clock.DeltaTime;
+        _view = _engine.Rendering.MainCamera?.ViewVolume;
         // A clip's code or an end listener may switch other animated objects on or off; this frame keeps its list.
         _snapshot ??= _animated.ToArray();
         foreach (var animated in _snapshot)
@@ -30,6 +34,9 @@ public sealed class AnimationSystem : IFrameSystem
             if (animated.IsActiveAndEnabled) Advance(animated, seconds);
         }
     }
+
+    /// Whether a sphere may be in the main camera's view this frame; true when there is no main camera to ask.
+    internal bool MayBeSeen(Vector3 centre, float radius) => _view is not { } view || view.Touches(centre, radius);
 
     // Catches inline rather than through Engine.Guard, so the frame makes no delegate per animated object.
     private void Advance(IAnimated animated, float seconds)

@@ -18,6 +18,7 @@ public sealed class Animator : Component, IAnimated
     private bool _ended;
     private bool _holding;
     private float _speed = 1f;
+    private float _visibilityRadius;
 
     /// What started the current clip, which decides what may take over from it.
     private enum ClipOrigin
@@ -53,6 +54,21 @@ public sealed class Animator : Component, IAnimated
         {
             if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "An animation speed is a finite number, zero or more.");
             _speed = value;
+        }
+    }
+
+    /// Above zero, the animator leaves its nodes where they are while a sphere of this radius around its object is
+    /// out of the main camera's view: nobody sees that pose, and the clip's time, the choice of clip and its end go
+    /// on all the same, so the pose is right again on the first frame it shows. Value tracks run regardless, as what
+    /// they drive may matter beyond the picture. Zero, the default, always poses: for objects whose nodes the game
+    /// itself reads, such as a collider on an animated part.
+    public float VisibilityRadius
+    {
+        get => _visibilityRadius;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A visibility radius is a finite distance, zero or more.");
+            _visibilityRadius = value;
         }
     }
 
@@ -108,7 +124,8 @@ public sealed class Animator : Component, IAnimated
             _time = _clip.Length;
             _ended = true;
         }
-        _pose.Sample((float)_time);
+        var seen = _visibilityRadius == 0f || Engine.Animation.MayBeSeen(Transform.Position, _visibilityRadius);
+        _pose.Sample((float)_time, seen);
     }
 
     internal override void OnActivationChanged() => Engine.Animation.Track(this, IsActiveAndEnabled);
@@ -133,11 +150,14 @@ public sealed class Animator : Component, IAnimated
 
     private void ChooseClip(ClipRules rules)
     {
-        foreach (var rule in rules.TriggerRules)
+        if (_parameters.AnyTriggerSet)
         {
-            if (!_parameters.ConsumeTrigger(rule.Trigger!)) continue;
-            Start(rule.Clip, ClipOrigin.Trigger, null);
-            return;
+            foreach (var rule in rules.TriggerRules)
+            {
+                if (!_parameters.ConsumeTrigger(rule.Trigger!)) continue;
+                Start(rule.Clip, ClipOrigin.Trigger, null);
+                return;
+            }
         }
         if (_origin == ClipOrigin.Trigger && !_ended) return;
 

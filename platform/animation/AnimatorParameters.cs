@@ -37,6 +37,9 @@ public sealed class AnimatorParameters
     /// A float parameter; 0 when never set.
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
+    /// Whether any trigger waits to be consumed; most frames none does, and the trigger rules need not be looked at.
+    internal bool AnyTriggerSet => _setTriggers.Count > 0;
+
     /// Clears the trigger and says whether it was set.
     internal bool ConsumeTrigger(string name) => _setTriggers.Remove(name);
 

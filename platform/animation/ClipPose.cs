@@ -9,7 +9,7 @@ internal sealed class ClipPose
 {
     private readonly Dictionary<Transform, RestingPose> _resting = new();
     private HashSet<(Transform Node, TrackTarget Target)> _driven = new();
-    private readonly List<(AnimationTrack Track, Transform Node)> _bound = new();
+    private readonly List<BoundTrack> _bound = new();
 
     /// Finds the nodes of <paramref name="clip"/> below <paramref name="owner"/> and releases those the previous clip drove.
     public void Bind(Component owner, AnimationClip clip)
@@ -24,9 +24,13 @@ internal sealed class ClipPose
                 owner.Engine.Log.Warning($"{owner.GetType().Name} on '{owner.SceneObject.Name}': clip '{clip.Name}' animates '{track.Path}', which is not below it.");
                 continue;
             }
-            _bound.Add((track, node));
-            if (track.Target == TrackTarget.Value) continue;
-            if (!_resting.ContainsKey(node)) _resting[node] = RestingPose.Of(node);
+            if (track.Target == TrackTarget.Value)
+            {
+                _bound.Add(new BoundTrack(track, node, default));
+                continue;
+            }
+            if (!_resting.TryGetValue(node, out var resting)) _resting[node] = resting = RestingPose.Of(node);
+            _bound.Add(new BoundTrack(track, node, resting));
             driven.Add((node, track.Target));
         }
         foreach (var entry in _driven)
@@ -36,22 +40,23 @@ internal sealed class ClipPose
         _driven = driven;
     }
 
-    /// Poses the bound nodes as the clip is at <paramref name="time"/> seconds.
-    public void Sample(float time)
+    /// Poses the bound nodes as the clip is at <paramref name="time"/> seconds; with <paramref name="moveNodes"/>
+    /// false only the value tracks run.
+    public void Sample(float time, bool moveNodes = true)
     {
-        foreach (var (track, node) in _bound)
+        foreach (var (track, node, resting) in _bound)
         {
-            if (node.SceneObject.IsDestroyed) continue;
+            if (node.SceneObject.IsDestroyed || (!moveNodes && track.Target != TrackTarget.Value)) continue;
             switch (track.Target)
             {
                 case TrackTarget.Position:
-                    node.LocalPosition = _resting[node].Position + track.VectorAt!(time);
+                    node.LocalPosition = resting.Position + track.VectorAt!(time);
                     break;
                 case TrackTarget.Rotation:
-                    node.LocalRotation = _resting[node].Rotation * Rotations.FromEuler(track.VectorAt!(time));
+                    node.LocalRotation = resting.Rotation * Rotations.FromEuler(track.VectorAt!(time));
                     break;
                 case TrackTarget.Scale:
-                    node.LocalScale = _resting[node].Scale * track.VectorAt!(time);
+                    node.LocalScale = resting.Scale * track.VectorAt!(time);
                     break;
                 case TrackTarget.Value:
                     track.Apply!(node.SceneObject, track.ValueAt!(time));
@@ -86,6 +91,10 @@ internal sealed class ClipPose
                 break;
         }
     }
+
+    // The resting pose rides along with the track, as it stays the same while the clip is bound: sampling, which
+    // happens every frame, then looks nothing up.
+    private readonly record struct BoundTrack(AnimationTrack Track, Transform Node, RestingPose Resting);
 
     private readonly record struct RestingPose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
     {

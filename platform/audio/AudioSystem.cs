@@ -6,6 +6,9 @@ namespace SwimRace.Platform;
 public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     private readonly List<AudioSource> _playing = new();
+
+    // A source that ends while the frame advances leaves the playing list; the frame walks this copy instead.
+    private readonly List<AudioSource> _advancing = new();
     private IAudioOutput _output = new SilentAudioOutput();
     private float _listenerVolume = 1f;
 
@@ -58,7 +61,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     void IFrameSystem.Advance(GameClock clock)
     {
         var seconds = clock.UnscaledDeltaTime;
-        foreach (var source in _playing.ToArray())
+        _advancing.Clear();
+        _advancing.AddRange(_playing);
+        foreach (var source in _advancing)
         {
             if (source.StartFrame != clock.FrameCount) source.AdvancePlayback(seconds);
         }

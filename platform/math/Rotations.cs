@@ -17,8 +17,14 @@ public static class Rotations
     private const double GimbalLockSine = 0.9999999;
 
     /// The rotation given by Euler angles in degrees.
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * RadiansPerDegree, degrees.X * RadiansPerDegree, degrees.Z * RadiansPerDegree);
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        // Most turns in a frame are about one axis (a spin, a stroke, a tilt); those need one sine and cosine, not three.
+        if (degrees.X == 0f && degrees.Z == 0f) return AboutAxis(Vector3.UnitY, degrees.Y);
+        if (degrees.Y == 0f && degrees.Z == 0f) return AboutAxis(Vector3.UnitX, degrees.X);
+        if (degrees.X == 0f && degrees.Y == 0f) return AboutAxis(Vector3.UnitZ, degrees.Z);
+        return Quaternion.CreateFromYawPitchRoll(degrees.Y * RadiansPerDegree, degrees.X * RadiansPerDegree, degrees.Z * RadiansPerDegree);
+    }
 
     /// The Euler angles in degrees, each in [0, 360), that <see cref="FromEuler"/> turns back into
     /// the same rotation. When the pitch is straight up or down the roll is reported as 0.
@@ -120,6 +126,12 @@ public static class Rotations
 
     /// The direction the rotation's right axis (+x) points in.
     public static Vector3 Right(Quaternion rotation) => Vector3.Transform(Vector3.UnitX, rotation);
+
+    private static Quaternion AboutAxis(Vector3 axis, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * RadiansPerDegree * 0.5f);
+        return new Quaternion(axis * sin, cos);
+    }
 
     private static Quaternion ShortestArc(Vector3 from, Vector3 to)
     {

@@ -43,6 +43,16 @@ public sealed class Camera : Component
     public Matrix4x4 WorldToCameraMatrix =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
+    /// What the camera takes in now, for quick tests of whether something may be on screen.
+    public ViewVolume ViewVolume
+    {
+        get
+        {
+            var (scaleX, scaleY) = LensScale();
+            return new ViewVolume(WorldToCameraMatrix, NearClipPlane, FarClipPlane, 1f / scaleX, 1f / scaleY);
+        }
+    }
+
     /// Maps camera-space points to clip space, depth -1 at the near plane and 1 at the far plane (row-vector convention).
     public Matrix4x4 ProjectionMatrix
     {

@@ -184,6 +184,42 @@ public sealed class AnimatorTests : IDisposable
         AssertNear(BodyRest + Vector3.UnitY, _body.LocalPosition);
     }
 
+    [Fact]
+    public void AnAnimatorOutOfViewLeavesItsNodesButKeepsTimeAndValueTracks()
+    {
+        var eye = _host.Engine.CreateObject("eye");
+        eye.Tag = Camera.MainCameraTag;
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        var values = new List<float>();
+        var animator = _swimmer.AddComponent<Animator>();
+        animator.VisibilityRadius = 1f;
+        animator.Rules = new ClipRules()
+            .Add(new AnimationClip("Lift", 1f).Move("Body", t => new Vector3(0f, t, 0f)).Animate("", t => t, (_, value) => values.Add(value)))
+            .StartWith("Lift");
+
+        _swimmer.Transform.Position = new Vector3(0f, 0f, -20f);
+        _host.Frames(30);
+        AssertNear(BodyRest, _body.LocalPosition);
+        Assert.Equal(30, values.Count);
+
+        _swimmer.Transform.Position = Vector3.Zero;
+        _host.Frames(1);
+        AssertNear(BodyRest + new Vector3(0f, animator.ClipTime, 0f), _body.LocalPosition);
+        Assert.InRange(animator.ClipTime, 30f / 60f, 32f / 60f);
+    }
+
+    [Fact]
+    public void WithoutAMainCameraAnAnimatorWithAVisibilityRadiusStillPoses()
+    {
+        var animator = _swimmer.AddComponent<Animator>();
+        animator.VisibilityRadius = 1f;
+        animator.Rules = new ClipRules().Add(new AnimationClip("Lift", 1f).Move("Body", t => new Vector3(0f, t, 0f))).StartWith("Lift");
+        _host.Frames(60);
+
+        AssertNear(BodyRest + Vector3.UnitY, _body.LocalPosition);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
 }

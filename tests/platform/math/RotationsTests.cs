@@ -35,6 +35,19 @@ public sealed class RotationsTests
     }
 
     [Theory]
+    [InlineData(37f, 0f, 0f)]
+    [InlineData(0f, -123f, 0f)]
+    [InlineData(0f, 0f, 540f)]
+    [InlineData(0f, 1200f, 0f)]
+    public void ATurnAboutOneAxisIsTheSameRotationAsTheFullComposition(float x, float y, float z)
+    {
+        const float radians = MathF.PI / 180f;
+        var full = Quaternion.CreateFromYawPitchRoll(y * radians, x * radians, z * radians);
+
+        Assert.True(Rotations.Approximately(full, Rotations.FromEuler(new Vector3(x, y, z))));
+    }
+
+    [Theory]
     [MemberData(nameof(EulerAngles))]
     public void EulerAnglesRoundTrip(Vector3 degrees)
     {

@@ -28,6 +28,33 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(7f, viewport.Z, 4);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 7f, 0.1f, true)]
+    [InlineData(0f, 0f, -3f, 1f, false)]
+    [InlineData(0f, 0f, -3f, 3.5f, true)]
+    [InlineData(0f, 0f, 1200f, 1f, false)]
+    [InlineData(30f, 0f, 7f, 1f, false)]
+    [InlineData(-30f, 0f, 7f, 1f, false)]
+    [InlineData(0f, 30f, 7f, 1f, false)]
+    [InlineData(0f, 0f, 0.1f, 0.25f, true)]
+    public void AViewVolumeTellsWhatMayBeOnScreen(float right, float up, float ahead, float radius, bool seen)
+    {
+        var view = _camera.ViewVolume;
+        var centre = _camera.Transform.Position + _camera.Transform.Right * right + _camera.Transform.Up * up + _camera.Transform.Forward * ahead;
+
+        Assert.Equal(seen, view.Touches(centre, radius));
+    }
+
+    [Fact]
+    public void ASphereJustOutsideTheEdgeOfTheViewIsSeenOnceItsRadiusReachesIn()
+    {
+        var edge = _camera.ViewportToWorldPoint(new Vector3(1f, 0.5f, 10f));
+        var outside = edge + _camera.Transform.Right * 2f;
+
+        Assert.False(_camera.ViewVolume.Touches(outside, 1.5f));
+        Assert.True(_camera.ViewVolume.Touches(outside, 2f));
+    }
+
     [Fact]
     public void RightAndUpOfTheViewLandRightAndUpOnTheScreenWithTheOriginBottomLeft()
     {
