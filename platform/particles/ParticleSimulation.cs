@@ -10,6 +10,8 @@ internal sealed class ParticleSimulation : IFrameSystem
     public void Advance(GameClock clock)
     {
         var systems = _world.ParticleSystems;
-        for (var i = 0; i < systems.Count; i++) systems[i].Simulate(clock.DeltaTime, _world.ParticleRandom);
+        var seconds = clock.DeltaTime;
+        var random = _world.ParticleRandom;
+        for (var i = 0; i < systems.Count; i++) systems[i].Simulate(seconds, random);
     }
 }

@@ -119,10 +119,7 @@ public sealed class ParticleSystem : Component
     }
 
     /// Emits <paramref name="count"/> particles at once, as for a burst, whether or not the system plays.
-    public void Emit(int count)
-    {
-        for (var i = 0; i < count && _count < MaxParticles; i++) Spawn(Engine.Rendering.ParticleRandom);
-    }
+    public void Emit(int count) => Spawn(count, Engine.Rendering.ParticleRandom);
 
     internal override void OnActivationChanged()
     {
@@ -161,20 +158,24 @@ public sealed class ParticleSystem : Component
             _awakePending = false;
             if (PlayOnAwake) Play(withChildren: false);
         }
-        if (seconds <= 0f) return;
+        // A system that neither plays nor has particles left has nothing to age, move or emit.
+        if (seconds <= 0f || (!_playing && _count == 0)) return;
         var pull = new Vector3(0f, -9.81f * GravityModifier * seconds, 0f);
-        for (var i = _count - 1; i >= 0; i--)
+        var particles = _particles;
+        var count = _count;
+        for (var i = count - 1; i >= 0; i--)
         {
-            ref var particle = ref _particles[i];
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             if (particle.Age >= particle.Lifetime)
             {
-                _particles[i] = _particles[--_count];
+                particle = particles[--count];
                 continue;
             }
             particle.Velocity += pull;
             particle.Position += particle.Velocity * seconds;
         }
+        _count = count;
 
         if (IsEmitting) Advance(seconds, random);
         else if (_playing && !_emitting && _count == 0) _playing = false;
@@ -199,40 +200,64 @@ public sealed class ParticleSystem : Component
             }
         }
 
-        _emissionDebt += (double)Math.Max(0f, EmissionRate) * emitting;
-        var due = (int)Math.Floor(_emissionDebt + EmissionTolerance);
-        _emissionDebt = Math.Max(0, _emissionDebt - due);
-        for (var i = 0; i < due && _count < MaxParticles; i++) Spawn(random);
+        // A system that emits nothing, as a racer's water does while it rests, owes no more than it did: the debt left
+        // after each frame is always under one particle.
+        var rate = Math.Max(0f, EmissionRate);
+        if (rate != 0f)
+        {
+            _emissionDebt += (double)rate * emitting;
+            var due = (int)Math.Floor(_emissionDebt + EmissionTolerance);
+            _emissionDebt = Math.Max(0, _emissionDebt - due);
+            if (due > 0) Spawn(due, random);
+        }
         if (!_emitting && _count == 0) _playing = false;
     }
 
-    private void Spawn(RandomSource random)
+    /// Emits up to <paramref name="count"/> particles, as many as there is room for. The settings and the placement
+    /// they share are read once for the lot; each particle still draws its numbers one by one in a fixed order, so a
+    /// seed always gives the same particles.
+    private void Spawn(int count, RandomSource random)
     {
-        if (_count == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
-        var direction = ConeDirection(random);
-        var start = ShapeRadius > 0f ? InsideSphere(random) * ShapeRadius : Vector3.Zero;
-        var speed = StartSpeed.Pick(random);
-        if (SimulationSpace == ParticleSimulationSpace.World)
+        if (count <= 0 || _count >= MaxParticles) return;
+        var coneCap = 1f - MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * MathF.PI / 180f);
+        var shapeRadius = ShapeRadius;
+        var inWorld = SimulationSpace == ParticleSimulationSpace.World;
+        var toWorld = inWorld ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var worldRotation = inWorld ? Transform.Rotation : Quaternion.Identity;
+        var startSpeed = StartSpeed;
+        var startColor = StartColor;
+        var cycle = Duration > 0f ? (float)(_time / Duration) : 0f;
+        var startSize = StartSize;
+        var startRotation = StartRotation;
+        var startLifetime = StartLifetime;
+        for (var i = 0; i < count && _count < MaxParticles; i++)
         {
-            start = Transform.TransformPoint(start);
-            direction = Transform.TransformDirection(direction);
+            if (_count == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
+            var direction = ConeDirection(coneCap, random);
+            var start = shapeRadius > 0f ? InsideSphere(random) * shapeRadius : Vector3.Zero;
+            var speed = startSpeed.Pick(random);
+            if (inWorld)
+            {
+                start = Vector3.Transform(start, toWorld);
+                direction = Vector3.Transform(direction, worldRotation);
+            }
+            _particles[_count++] = new Particle
+            {
+                Position = start,
+                Velocity = direction * speed,
+                StartColor = startColor.Pick(random, cycle),
+                Size = startSize.Pick(random),
+                Rotation = startRotation.Pick(random),
+                Lifetime = Math.Max(1e-3f, startLifetime.Pick(random)),
+            };
         }
-        _particles[_count++] = new Particle
-        {
-            Position = start,
-            Velocity = direction * speed,
-            StartColor = StartColor.Pick(random, Duration > 0f ? (float)(_time / Duration) : 0f),
-            Size = StartSize.Pick(random),
-            Rotation = StartRotation.Pick(random),
-            Lifetime = Math.Max(1e-3f, StartLifetime.Pick(random)),
-        };
     }
 
-    /// A unit direction within <see cref="ConeAngle"/> of +z, spread evenly over the cone's cap.
-    private Vector3 ConeDirection(RandomSource random)
+    /// A unit direction within the cone around +z whose cap reaches <paramref name="coneCap"/> (one minus the cosine
+    /// of <see cref="ConeAngle"/>) below the tip, spread evenly over the cap.
+    private static Vector3 ConeDirection(float coneCap, RandomSource random)
     {
-        var opening = Math.Clamp(ConeAngle, 0f, 180f) * MathF.PI / 180f;
-        var cosine = 1f - random.Value() * (1f - MathF.Cos(opening));
+        var cosine = 1f - random.Value() * coneCap;
         var sine = MathF.Sqrt(Math.Max(0f, 1f - cosine * cosine));
         var (aroundSin, aroundCos) = MathF.SinCos(random.Value() * FullTurn);
         return new Vector3(sine * aroundCos, sine * aroundSin, cosine);

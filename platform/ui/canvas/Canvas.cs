@@ -47,7 +47,7 @@ public sealed class Canvas : Component
     public float ScaleFactor { get; private set; } = 1f;
 
     /// The canvas's own rectangle.
-    public UIRect Rect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+    public UIRect Rect => UIRect.Of(SceneObject) ?? SceneObject.AddComponent<UIRect>();
 
     /// Order of registration, which breaks ties between equal sorting orders.
     internal long RegistrationNumber { get; set; }
@@ -56,18 +56,41 @@ public sealed class Canvas : Component
     internal void RefreshNow()
     {
         if (IsDestroyed) return;
-        Refresh(Engine.Pointer.ScreenWidth, Engine.Pointer.ScreenHeight);
+        Refresh(Engine.Pointer.ScreenWidth, Engine.Pointer.ScreenHeight, IsNested);
         Rect.PlaceChildren();
     }
 
     /// True when the canvas lies inside another one, whose element it then is: it neither covers the screen nor sorts.
-    internal bool IsNested => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is not null;
+    internal bool IsNested
+    {
+        get
+        {
+            for (var node = Transform.Parent; node is not null; node = node.Parent)
+            {
+                if (Of(node.SceneObject) is not null) return true;
+            }
+            return false;
+        }
+    }
 
-    /// Brings the canvas's own rectangle in line with the screen.
-    internal void Refresh(int screenWidth, int screenHeight)
+    /// The first live canvas on <paramref name="sceneObject"/>, or null: what <c>GetComponent&lt;Canvas&gt;()</c>
+    /// finds, without the generic type test, as the layout asks it of every canvas every frame.
+    internal static Canvas? Of(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is Canvas canvas && !canvas.IsDestroyed) return canvas;
+        }
+        return null;
+    }
+
+    /// Brings the canvas's own rectangle in line with the screen; <paramref name="nested"/> tells whether it lies
+    /// inside another canvas, which the layout already knows of every canvas it refreshes.
+    internal void Refresh(int screenWidth, int screenHeight, bool nested)
     {
         var rect = Rect;
-        if (RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !IsNested)
+        if (RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !nested)
         {
             var scaler = GetComponent<CanvasScaler>();
             ScaleFactor = scaler is not null && scaler.Enabled ? scaler.ScaleFactorFor(screenWidth, screenHeight) : 1f;

@@ -52,12 +52,15 @@ public sealed class CanvasSystem : IPointerSystem
     {
         var width = _engine.Pointer.ScreenWidth;
         var height = _engine.Pointer.ScreenHeight;
-        // The layout runs every frame, so its list of canvases is kept rather than made anew each time.
+        // The layout runs every frame, so its list of canvases is kept rather than made anew each time. It visits every
+        // active element, because a position written straight to a transform tells no one and is taken over here; only
+        // the elements that something moved are placed again.
         FillRootCanvases(_layoutRoots);
         foreach (var canvas in _layoutRoots)
         {
-            canvas.Refresh(width, height);
-            LayOut(canvas.Transform);
+            canvas.Refresh(width, height, nested: false);
+            var rect = canvas.Rect;
+            LayOut(canvas.Transform, rect.Parts, parentChanged: rect.TakeLayoutStale());
         }
         _layoutRoots.Clear();
     }
@@ -138,7 +141,7 @@ public sealed class CanvasSystem : IPointerSystem
         canvas.RegistrationNumber = _registrations++;
         _canvases.Add(canvas);
         // Elements made under a new canvas in the same frame must already see its size.
-        canvas.Refresh(_engine.Pointer.ScreenWidth, _engine.Pointer.ScreenHeight);
+        canvas.Refresh(_engine.Pointer.ScreenWidth, _engine.Pointer.ScreenHeight, canvas.IsNested);
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
@@ -218,23 +221,24 @@ public sealed class CanvasSystem : IPointerSystem
         return new ScreenQuad(bottomLeft.Value, topLeft.Value, topRight.Value, bottomRight.Value);
     }
 
-    private static void LayOut(Transform node)
+    /// Lays out one element and everything active below it, top down: its layout groups place its children, each child
+    /// is placed in it (again only where something moved it, or when <paramref name="parentChanged"/> says that this
+    /// element's rectangle changed), then its scroll view keeps the content in view.
+    private static void LayOut(Transform node, LayoutParts parts, bool parentChanged)
     {
-        var sceneObject = node.SceneObject;
-        var grid = sceneObject.GetComponent<UIGridLayout>();
-        if (grid is not null && grid.Enabled) grid.Arrange();
-        var stack = sceneObject.GetComponent<UIVerticalLayout>();
-        if (stack is not null && stack.Enabled) stack.Arrange();
-        var field = sceneObject.GetComponent<UIInputField>();
-        field?.ShowText();
-        foreach (var child in node.Children)
+        if (parts.Grid is { Enabled: true } grid) grid.Arrange();
+        if (parts.Stack is { Enabled: true } stack) stack.Arrange();
+        parts.Field?.ShowText();
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (!child.SceneObject.ActiveSelf) continue;
-            child.SceneObject.GetComponent<UIRect>()?.Place();
-            LayOut(child);
+            var child = children[index];
+            var sceneObject = child.SceneObject;
+            if (!sceneObject.ActiveSelf) continue;
+            if (UIRect.Of(sceneObject) is { } rect) LayOut(child, rect.Parts, rect.PlaceInLayout(parentChanged));
+            else LayOut(child, LayoutParts.Of(sceneObject), parentChanged);
         }
-        var scroll = sceneObject.GetComponent<UIScrollView>();
-        if (scroll is not null && scroll.Enabled && !scroll.IsDragging) scroll.KeepContentInView();
+        if (parts.Scroll is { Enabled: true, IsDragging: false } scroll) scroll.KeepContentInView();
     }
 
     private static void Collect(Transform node, Canvas canvas, Func<Vector3, Vector2?> projector, ScreenRect? clip, List<CanvasDrawItem> items, Dictionary<UIGraphic, Color> tints)

@@ -63,4 +63,9 @@ public sealed class UIGridLayout : Component
             child.Arrange(topLeft, topLeft, CellSize, position);
         }
     }
+
+    // The element's rectangle keeps the layout's components of its object at hand; this one coming or going changes them.
+    internal override void OnActivationChanged() => UIRect.ForgetLayoutParts(SceneObject);
+
+    internal override void OnDestroyedInternal() => UIRect.ForgetLayoutParts(SceneObject);
 }

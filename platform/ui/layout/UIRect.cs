@@ -18,33 +18,68 @@ public sealed class UIRect : Component
     private Vector2 _writtenLocalPosition;
     private bool _placed;
     private Vector2? _drivenSize;
+    // The parent this rectangle was last placed under: the transform tells no one when it is moved to another.
+    private Transform? _placedUnder;
+    // The parent's rectangle as last found, and the parent and its number of components then. A rectangle found stays
+    // the parent's first live one while it lives, since components are only ever added after it; a parent found
+    // without one gains one only by adding a component, which changes its count, and the new rectangle says so too.
+    private UIRect? _parentRect;
+    private Transform? _parentRectOf;
+    private int _parentComponentCount;
+    // The layout's other components on this object, and the object's number of components when they were found: a
+    // component added or removed changes the count, and the layout's components say so when they come and go.
+    private LayoutParts? _parts;
+    private int _partsComponentCount;
+    // Set when this rectangle's own rectangle, or its parent's, may have changed in a way the rectangles below have not
+    // followed yet; the canvas's next layout then places this one and everything below it again.
+    private bool _layoutStale = true;
 
     /// Lower-left anchor as a fraction of the parent's rectangle.
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => ChangeLayout(() => _anchorMin = value);
+        set
+        {
+            Place();
+            _anchorMin = value;
+            PlaceWithChildren();
+        }
     }
 
     /// Upper-right anchor as a fraction of the parent's rectangle.
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => ChangeLayout(() => _anchorMax = value);
+        set
+        {
+            Place();
+            _anchorMax = value;
+            PlaceWithChildren();
+        }
     }
 
     /// The point of this rectangle, as a fraction of its size, that is placed and that it turns and scales about.
     public Vector2 Pivot
     {
         get => _pivot;
-        set => ChangeLayout(() => _pivot = value);
+        set
+        {
+            Place();
+            _pivot = value;
+            PlaceWithChildren();
+        }
     }
 
     /// Size added to the anchored span of the parent: the plain size when both anchors coincide.
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => ChangeLayout(() => _sizeDelta = value);
+        set
+        {
+            Place();
+            _sizeDelta = value;
+            PlaceWithChildren();
+        }
     }
 
     /// Where the pivot sits, in parent units, from the anchor reference point.
@@ -55,7 +90,12 @@ public sealed class UIRect : Component
             Place();
             return _anchoredPosition;
         }
-        set => ChangeLayout(() => _anchoredPosition = value);
+        set
+        {
+            Place();
+            _anchoredPosition = value;
+            PlaceWithChildren();
+        }
     }
 
     /// Lower-left corner's offset from the lower-left anchor.
@@ -65,11 +105,10 @@ public sealed class UIRect : Component
         set
         {
             var offsetMax = OffsetMax;
-            ChangeLayout(() =>
-            {
-                _sizeDelta = offsetMax - value;
-                _anchoredPosition = value + _sizeDelta * _pivot;
-            });
+            Place();
+            _sizeDelta = offsetMax - value;
+            _anchoredPosition = value + _sizeDelta * _pivot;
+            PlaceWithChildren();
         }
     }
 
@@ -80,11 +119,10 @@ public sealed class UIRect : Component
         set
         {
             var offsetMin = OffsetMin;
-            ChangeLayout(() =>
-            {
-                _sizeDelta = value - offsetMin;
-                _anchoredPosition = offsetMin + _sizeDelta * _pivot;
-            });
+            Place();
+            _sizeDelta = value - offsetMin;
+            _anchoredPosition = offsetMin + _sizeDelta * _pivot;
+            PlaceWithChildren();
         }
     }
 
@@ -108,7 +146,29 @@ public sealed class UIRect : Component
     }
 
     /// The parent's rectangle, or null when the parent is not a UI element.
-    public UIRect? ParentRect => Transform.Parent?.SceneObject.GetComponent<UIRect>();
+    public UIRect? ParentRect
+    {
+        get
+        {
+            var parent = Transform.Parent;
+            if (parent is null) return null;
+            if (parent == _parentRectOf)
+            {
+                if (_parentRect is { } known)
+                {
+                    if (!known.IsDestroyed) return known;
+                }
+                else if (parent.SceneObject.Components.Count == _parentComponentCount)
+                {
+                    return null;
+                }
+            }
+            _parentRectOf = parent;
+            _parentComponentCount = parent.SceneObject.Components.Count;
+            _parentRect = Of(parent.SceneObject);
+            return _parentRect;
+        }
+    }
 
     /// The four corners in world space, after bringing this element and its parents up to date:
     /// bottom left, top left, top right, bottom right.
@@ -126,22 +186,51 @@ public sealed class UIRect : Component
         ];
     }
 
+    /// The first live rectangle on <paramref name="sceneObject"/>, or null: what <c>GetComponent&lt;UIRect&gt;()</c>
+    /// finds, without the generic type test, as the layout asks it of every element every frame.
+    internal static UIRect? Of(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is UIRect rect && !rect.IsDestroyed) return rect;
+        }
+        return null;
+    }
+
+    /// The layout's other components on this rectangle's object.
+    internal LayoutParts Parts
+    {
+        get
+        {
+            var count = SceneObject.Components.Count;
+            if (_parts is { } known && count == _partsComponentCount) return known;
+            var parts = LayoutParts.Of(SceneObject);
+            _parts = parts;
+            _partsComponentCount = count;
+            return parts;
+        }
+    }
+
     /// Sets anchors, size and place together, as a layout group arranges its children; nothing moves when they match.
     internal void Arrange(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
         Place();
         if (_anchorMin == anchorMin && _anchorMax == anchorMax && _sizeDelta == sizeDelta && _anchoredPosition == anchoredPosition) return;
-        ChangeLayout(() =>
-        {
-            _anchorMin = anchorMin;
-            _anchorMax = anchorMax;
-            _sizeDelta = sizeDelta;
-            _anchoredPosition = anchoredPosition;
-        });
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = anchoredPosition;
+        PlaceWithChildren();
     }
 
     /// Lets a canvas give its root rectangle the size of the screen; null hands the size back to the anchors.
-    internal void DriveSize(Vector2? size) => _drivenSize = size;
+    internal void DriveSize(Vector2? size)
+    {
+        if (_drivenSize == size) return;
+        _drivenSize = size;
+        _layoutStale = true;
+    }
 
     /// True when a canvas sizes and places this rectangle itself.
     internal bool IsDriven => _drivenSize is not null;
@@ -149,6 +238,13 @@ public sealed class UIRect : Component
     /// Writes this rectangle's place into the transform, taking over a position someone wrote there directly.
     internal void Place()
     {
+        var parent = Transform.Parent;
+        if (parent != _placedUnder)
+        {
+            // Under a new parent the reference point and a stretched size are new, and the rectangles below follow.
+            _placedUnder = parent;
+            _layoutStale = true;
+        }
         if (IsDriven) return;
         var local = Transform.LocalPosition;
         var reference = AnchorReference();
@@ -158,6 +254,27 @@ public sealed class UIRect : Component
         var target = reference + _anchoredPosition;
         _writtenLocalPosition = target;
         if (target != current) Transform.LocalPosition = new Vector3(target, local.Z);
+    }
+
+    /// Places this rectangle in the canvas's layout of the frame, where <paramref name="parentChanged"/> tells that the
+    /// parent's rectangle changed since this one was last placed. A rectangle whose reference cannot have moved, and
+    /// whose transform nobody wrote, is left as it is. True when the rectangles below must be placed again too.
+    internal bool PlaceInLayout(bool parentChanged)
+    {
+        var local = Transform.LocalPosition;
+        if (parentChanged || _layoutStale || !_placed || Transform.Parent != _placedUnder || new Vector2(local.X, local.Y) != _writtenLocalPosition)
+        {
+            Place();
+        }
+        return TakeLayoutStale() || parentChanged;
+    }
+
+    /// Whether the rectangles below must be placed again at this layout; asking clears it.
+    internal bool TakeLayoutStale()
+    {
+        var stale = _layoutStale;
+        _layoutStale = false;
+        return stale;
     }
 
     /// Places the parents first, from the top down, so that world positions below are current.
@@ -170,13 +287,60 @@ public sealed class UIRect : Component
     /// Places every element below this one, top down.
     internal void PlaceChildren()
     {
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            var rect = child.SceneObject.GetComponent<UIRect>();
+            var rect = Of(children[index].SceneObject);
             if (rect is null) continue;
             rect.Place();
             rect.PlaceChildren();
         }
+    }
+
+    /// Makes the layout look again for the components it works with on <paramref name="sceneObject"/>, one of which
+    /// came or went.
+    internal static void ForgetLayoutParts(SceneObject sceneObject)
+    {
+        if (Of(sceneObject) is { } rect) rect._parts = null;
+    }
+
+    internal override void OnActivationChanged()
+    {
+        _layoutStale = true;
+        // The rectangles below may have found no parent rectangle before this one came.
+        var children = Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (Of(children[index].SceneObject) is { } child) child._parentRectOf = null;
+        }
+    }
+
+    internal override void OnDestroyedInternal()
+    {
+        // The rectangles below now count from another parent rectangle, or from none.
+        var children = Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (Of(children[index].SceneObject) is { } child) child._layoutStale = true;
+        }
+    }
+
+    internal override Component CopyForTemplate()
+    {
+        var copy = (UIRect)base.CopyForTemplate();
+        copy._placedUnder = null;
+        copy._parentRect = null;
+        copy._parentRectOf = null;
+        copy._parts = null;
+        copy._layoutStale = true;
+        return copy;
+    }
+
+    /// Moves this element to match a change that kept its anchored position, and its children with it.
+    private void PlaceWithChildren()
+    {
+        Place();
+        PlaceChildren();
     }
 
     /// The point of the parent's rectangle, in the parent's local space, that the anchored position counts from.
@@ -191,13 +355,4 @@ public sealed class UIRect : Component
     }
 
     private Vector2 ParentSize() => ParentRect?.Size ?? Vector2.Zero;
-
-    /// Applies a change that keeps the anchored position, then moves this element and its children to match.
-    private void ChangeLayout(Action change)
-    {
-        Place();
-        change();
-        Place();
-        PlaceChildren();
-    }
 }

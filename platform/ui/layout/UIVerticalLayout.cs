@@ -53,4 +53,9 @@ public sealed class UIVerticalLayout : Component
         var change = wanted - own.Height;
         if (MathF.Abs(change) > 0.0001f) own.SizeDelta += new Vector2(0f, change);
     }
+
+    // The element's rectangle keeps the layout's components of its object at hand; this one coming or going changes them.
+    internal override void OnActivationChanged() => UIRect.ForgetLayoutParts(SceneObject);
+
+    internal override void OnDestroyedInternal() => UIRect.ForgetLayoutParts(SceneObject);
 }

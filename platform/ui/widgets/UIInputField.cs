@@ -91,4 +91,9 @@ public sealed class UIInputField : Component, IPressHandler
         }
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;
     }
+
+    // The element's rectangle keeps the layout's components of its object at hand; this one coming or going changes them.
+    internal override void OnActivationChanged() => UIRect.ForgetLayoutParts(SceneObject);
+
+    internal override void OnDestroyedInternal() => UIRect.ForgetLayoutParts(SceneObject);
 }

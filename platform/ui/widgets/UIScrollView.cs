@@ -157,4 +157,9 @@ public sealed class UIScrollView : Component, IDragHandler
         var local = parent is null ? world : Vector3.TransformNormal(world, parent.WorldToLocalMatrix);
         content.AnchoredPosition += new Vector2(local.X, local.Y);
     }
+
+    // The element's rectangle keeps the layout's components of its object at hand; this one coming or going changes them.
+    internal override void OnActivationChanged() => UIRect.ForgetLayoutParts(SceneObject);
+
+    internal override void OnDestroyedInternal() => UIRect.ForgetLayoutParts(SceneObject);
 }

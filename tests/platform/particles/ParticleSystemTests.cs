@@ -194,6 +194,71 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal([0f, MathF.PI / 2f], ripple.Particles.ToArray().Select(particle => particle.Rotation).Order());
     }
 
+    [Fact]
+    public void ASeedGivesTheSameParticlesAsEver()
+    {
+        // Every setting that draws a number, on a system that moves and turns in world space, beside a burst-only
+        // system and a one-cycle child, all sharing the one particle random source.
+        var trail = AddSystem("trail", 45f);
+        trail.StartLifetime = new FloatRange(0.3f, 0.9f);
+        trail.StartSpeed = new FloatRange(1f, 3f);
+        trail.StartSize = new FloatRange(0.1f, 0.4f);
+        trail.StartRotation = new FloatRange(0f, 3f);
+        trail.ShapeRadius = 0.5f;
+        trail.ConeAngle = 60f;
+        trail.GravityModifier = 0.5f;
+        trail.SimulationSpace = ParticleSimulationSpace.World;
+        trail.StartColor = ParticleColor.TwoColors(Color.Red, Color.Blue);
+        var sparks = AddSystem("sparks", 30f, trail.Transform);
+        sparks.Looping = false;
+        sparks.Duration = 0.7f;
+        sparks.ConeAngle = 180f;
+        sparks.ShapeRadius = 0.2f;
+        sparks.StartColor = ParticleColor.TwoGradients(Gradient.Between(Color.Black, Color.Red), Gradient.Between(Color.White, Color.Blue));
+        var bursts = AddSystem("bursts", 0f);
+        bursts.MaxParticles = 20;
+        bursts.SimulationSpace = ParticleSimulationSpace.World;
+        bursts.StartColor = ParticleColor.FromGradient(Gradient.Between(Color.Green, Color.Red));
+
+        var fingerprint = new Fingerprint();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            trail.Transform.Position = new Vector3(frame * 0.1f, 0f, frame * 0.05f);
+            trail.Transform.Rotation = Rotations.FromEuler(new Vector3(frame, frame * 2f, 0f));
+            if (frame % 7 == 0) bursts.Emit(5);
+            if (frame == 80) sparks.Play();
+            _host.Frames(1);
+            foreach (var system in new[] { trail, sparks, bursts })
+            {
+                fingerprint.Add(system.ParticleCount);
+                foreach (var particle in system.Particles) fingerprint.Add(particle);
+            }
+        }
+
+        // Recorded from the engine: a change to the numbers drawn, their order or the sums made of them shows here.
+        Assert.Equal(566046583460286411UL, fingerprint.Value);
+    }
+
+    /// Folds every bit of the particles seen into one number.
+    private sealed class Fingerprint
+    {
+        public ulong Value { get; private set; } = 14695981039346656037UL;
+
+        public void Add(int value)
+        {
+            Value = (Value ^ (uint)value) * 1099511628211UL;
+        }
+
+        public void Add(in Particle particle)
+        {
+            foreach (var value in (ReadOnlySpan<float>)[particle.Position.X, particle.Position.Y, particle.Position.Z, particle.Velocity.X, particle.Velocity.Y, particle.Velocity.Z,
+                particle.StartColor.R, particle.StartColor.G, particle.StartColor.B, particle.StartColor.A, particle.Size, particle.Rotation, particle.Age, particle.Lifetime])
+            {
+                Add(BitConverter.SingleToInt32Bits(value));
+            }
+        }
+    }
+
     private ParticleSystem AddSystem(string name, float rate, Transform? parent = null)
     {
         var system = _host.Engine.CreateObject(name, parent).AddComponent<ParticleSystem>();
