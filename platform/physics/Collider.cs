@@ -8,7 +8,10 @@ namespace SwimRace.Platform;
 public abstract class Collider : Component
 {
     private Matrix4x4 _placement;
+    private int _placementVersion;
     private bool _shapeChanged = true;
+    private Transform? _transform;
+    private int _bodyVersion;
 
     /// True for a volume that reports enter and leave notices instead of blocking.
     public bool IsTrigger { get; set; }
@@ -35,6 +38,9 @@ public abstract class Collider : Component
     /// The carrying body as of the last physics step.
     internal RigidBody? StepBody { get; set; }
 
+    /// <see cref="StepBody"/> while the world steps it, else null: the side that makes a pair count.
+    internal RigidBody? StepCarrier { get; set; }
+
     // Corners of the world box as of the last look, kept as fields because the broad phase reads them in its inner loop.
     internal Vector3 WorldMin;
     internal Vector3 WorldMax;
@@ -45,11 +51,26 @@ public abstract class Collider : Component
     /// Recomputes the world shape when the object moved or the shape was edited since the last look.
     internal void RefreshPlacement()
     {
-        var placement = Transform.LocalToWorldMatrix;
+        // A component stays on its object, so the transform can be kept; an unchanged world version means an unchanged
+        // matrix, which spares the copy and the comparison for the many colliders that stand still.
+        var transform = _transform ??= Transform;
+        var version = transform.WorldVersion;
+        if (!_shapeChanged && version == _placementVersion) return;
+        _placementVersion = version;
+        var placement = transform.LocalToWorldMatrix;
         if (!_shapeChanged && placement == _placement) return;
         _placement = placement;
         _shapeChanged = false;
-        PlaceInWorld(placement, Transform.Rotation, Transform.LossyScale);
+        PlaceInWorld(placement, transform.Rotation, transform.LossyScale);
+    }
+
+    /// The carrying body as <see cref="AttachedBody"/> finds it, looked up again only when the world's hierarchy version
+    /// says that a body came or went or an object changed parents since the last look.
+    internal RigidBody? CarryingBody(int hierarchyVersion)
+    {
+        if (_bodyVersion == hierarchyVersion) return StepBody;
+        _bodyVersion = hierarchyVersion;
+        return AttachedBody;
     }
 
     /// Computes the world shape, <see cref="WorldMin"/>, <see cref="WorldMax"/> and, for convex shapes, <see cref="Core"/>.
@@ -73,6 +94,9 @@ public abstract class Collider : Component
         copy.IsTracked = false;
         copy.TrackingId = 0;
         copy.StepBody = null;
+        copy.StepCarrier = null;
+        copy._bodyVersion = 0;
+        copy._transform = null;
         copy._shapeChanged = true;
         return copy;
     }

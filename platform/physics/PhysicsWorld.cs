@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace SwimRace.Platform;
@@ -16,6 +17,17 @@ public sealed class PhysicsWorld
     private readonly TriggerOverlaps _overlaps;
     private readonly ShapeOverlap _shapes = new();
     private int _lastTrackingId;
+
+    // Counts the changes that can give a collider another carrying body: a body added or destroyed, an object moved
+    // under another parent. A collider looks its body up again only when this moved on since its last look; 0 is never used.
+    private int _hierarchyVersion = 1;
+
+    // The colliders' lower edges along the sweep axis and whether a stepped body carries them, in the order of the list,
+    // so that the sort and the sweep read them in a row; and the places of the carried ones in that order.
+    private float[] _sweepStarts = [];
+    private bool[] _sweepCarried = [];
+    private int[] _carriedPlaces = [];
+    private int _carriedCount;
 
     internal PhysicsWorld(Engine engine) => _overlaps = new TriggerOverlaps(engine);
 
@@ -58,32 +70,143 @@ public sealed class PhysicsWorld
         foreach (var body in _bodies) body.Advance(seconds, Gravity);
 
         var colliders = CollectionsMarshal.AsSpan(_colliders);
-        foreach (var collider in colliders)
-        {
-            collider.RefreshPlacement();
-            collider.StepBody = collider.AttachedBody;
-        }
         // A race course is long and narrow, so along its width nearly every collider overlaps every other; the sweep
         // runs along the axis the colliders spread most on, where each one meets only its few neighbours.
-        var axis = WidestAxis(colliders);
-        SortByLowerEdge(colliders, axis);
+        var axis = PlaceColliders(colliders);
+        var comparable = SortAlong(colliders, axis);
 
-        // The list is sorted by lower edge, so each collider meets only those that start before it ends.
         _overlaps.BeginStep();
+        Sweep(colliders, axis, comparable);
+        _overlaps.EndStep();
+    }
+
+    /// Brings every collider's world shape and carrying body up to date, and gives the axis along which their lower
+    /// corners lie farthest apart.
+    private int PlaceColliders(Span<Collider> colliders)
+    {
+        var hierarchyVersion = _hierarchyVersion;
+        var low = Vector3.Zero;
+        var high = Vector3.Zero;
+        var anyNaN = false;
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            var collider = colliders[i];
+            collider.RefreshPlacement();
+
+            // Written only when changed: most colliders keep their body, and a reference store costs a write barrier.
+            var body = collider.CarryingBody(hierarchyVersion);
+            if (collider.StepBody != body) collider.StepBody = body;
+            var carrier = body is { IsTracked: true } ? body : null;
+            if (collider.StepCarrier != carrier) collider.StepCarrier = carrier;
+
+            // MinNative and MaxNative, an instruction each, agree with Vector3.Min and Max except on a NaN, which those
+            // carry into the result, and on the sign of a zero, which no spread depends on; with a NaN the exact loop runs.
+            var corner = collider.WorldMin;
+            anyNaN |= float.IsNaN(corner.X) | float.IsNaN(corner.Y) | float.IsNaN(corner.Z);
+            if (i == 0) low = high = corner;
+            low = Vector3.MinNative(low, corner);
+            high = Vector3.MaxNative(high, corner);
+        }
+        if (colliders.Length == 0) return 0;
+        if (anyNaN)
+        {
+            low = high = colliders[0].WorldMin;
+            foreach (var collider in colliders)
+            {
+                low = Vector3.Min(low, collider.WorldMin);
+                high = Vector3.Max(high, collider.WorldMin);
+            }
+        }
+        var spread = high - low;
+        if (spread.X >= spread.Y && spread.X >= spread.Z) return 0;
+        return spread.Y >= spread.Z ? 1 : 2;
+    }
+
+    /// Sorts the colliders by their lower edges along <paramref name="axis"/> and notes those edges, which colliders a
+    /// stepped body carries, and where the carried ones stand. False when an edge is not a number.
+    private bool SortAlong(Span<Collider> colliders, int axis)
+    {
+        if (_sweepStarts.Length < colliders.Length)
+        {
+            var length = Math.Max(colliders.Length, _sweepStarts.Length * 2);
+            _sweepStarts = new float[length];
+            _sweepCarried = new bool[length];
+            _carriedPlaces = new int[length];
+        }
+        var starts = _sweepStarts.AsSpan(0, colliders.Length);
+        var carried = _sweepCarried.AsSpan(0, colliders.Length);
+        var comparable = true;
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            var collider = colliders[i];
+            var start = Along(collider.WorldMin, axis);
+            starts[i] = start;
+            carried[i] = collider.StepCarrier is not null;
+            comparable &= !float.IsNaN(start);
+        }
+        SortByLowerEdge(colliders, starts, carried);
+
+        var carriedCount = 0;
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            if (carried[i]) _carriedPlaces[carriedCount++] = i;
+        }
+        _carriedCount = carriedCount;
+        return comparable;
+    }
+
+    /// Reports the touching pairs to the overlaps. The list is sorted by lower edge, so each collider meets only those
+    /// that start before it ends.
+    private void Sweep(ReadOnlySpan<Collider> colliders, int axis, bool comparable)
+    {
+        var starts = _sweepStarts.AsSpan(0, colliders.Length);
+        var carriedPlaces = _carriedPlaces.AsSpan(0, _carriedCount);
+        var nextCarried = 0;
         for (var i = 0; i < colliders.Length; i++)
         {
             var first = colliders[i];
             var firstEnd = Along(first.WorldMax, axis);
-            for (var j = i + 1; j < colliders.Length && Along(colliders[j].WorldMin, axis) <= firstEnd; j++)
+            var firstIsTrigger = first.IsTrigger;
+            var firstCarrier = first.StepCarrier;
+            while (nextCarried < carriedPlaces.Length && carriedPlaces[nextCarried] <= i) nextCarried++;
+
+            // A pair counts when at least one side is carried by a stepped body and the two are not carried by the same
+            // one: two colliders of one body move as one piece and never meet each other. So a collider that no body
+            // carries only needs the carried ones that start before it ends; they come in the same order as in the list,
+            // and as the lower edges rise, the first that starts too late ends the search as it would in the list.
+            // A lower edge that is NaN stops the walk through the list wherever it stands, so with one, every collider
+            // walks the list.
+            if (firstCarrier is null && comparable)
+            {
+                for (var k = nextCarried; k < carriedPlaces.Length; k++)
+                {
+                    var j = carriedPlaces[k];
+                    if (!(starts[j] <= firstEnd)) break;
+                    TestPair(first, firstIsTrigger, colliders[j]);
+                }
+                continue;
+            }
+            for (var j = i + 1; j < colliders.Length && starts[j] <= firstEnd; j++)
             {
                 var second = colliders[j];
-                if (!first.IsTrigger && !second.IsTrigger) continue;
-                if (!AlignedBoxes.Overlap(first.WorldMin, first.WorldMax, second.WorldMin, second.WorldMax)) continue;
-                if (!MayTouch(first, second) || !_shapes.Touch(first, second)) continue;
-                _overlaps.Touching(first, second);
+                if (firstCarrier != second.StepCarrier) TestPair(first, firstIsTrigger, second);
             }
         }
-        _overlaps.EndStep();
+    }
+
+    /// Reports the pair when at least one side is a trigger and the shapes touch.
+    private void TestPair(Collider first, bool firstIsTrigger, Collider second)
+    {
+        if (!firstIsTrigger && !second.IsTrigger) return;
+        if (!AlignedBoxes.Overlap(first.WorldMin, first.WorldMax, second.WorldMin, second.WorldMax)) return;
+        if (!_shapes.Touch(first, second)) return;
+        _overlaps.Touching(first, second);
+    }
+
+    /// Notes that a rigid body came or went or an object changed parents, so that colliders look up their bodies again.
+    internal void HierarchyChanged()
+    {
+        if (++_hierarchyVersion == 0) _hierarchyVersion = 1;
     }
 
     /// Tells the behaviours on both sides of each overlap that began or ended in the last step.
@@ -134,32 +257,7 @@ public sealed class PhysicsWorld
         _bodies.Remove(body);
     }
 
-    private static bool MayTouch(Collider first, Collider second)
-    {
-        var firstBody = first.StepBody is { IsTracked: true } carried ? carried : null;
-        var secondBody = second.StepBody is { IsTracked: true } other ? other : null;
-        if (firstBody is null) return secondBody is not null;
-
-        // Two colliders of one body move as one piece; they never meet each other.
-        return firstBody != secondBody;
-    }
-
-    /// The axis (0 for x, 1 for y, 2 for z) along which the colliders' lower corners lie farthest apart.
-    private static int WidestAxis(ReadOnlySpan<Collider> colliders)
-    {
-        if (colliders.Length == 0) return 0;
-        var low = colliders[0].WorldMin;
-        var high = low;
-        foreach (var collider in colliders)
-        {
-            low = Vector3.Min(low, collider.WorldMin);
-            high = Vector3.Max(high, collider.WorldMin);
-        }
-        var spread = high - low;
-        if (spread.X >= spread.Y && spread.X >= spread.Z) return 0;
-        return spread.Y >= spread.Z ? 1 : 2;
-    }
-
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Along(Vector3 point, int axis) => axis switch
     {
         0 => point.X,
@@ -167,20 +265,28 @@ public sealed class PhysicsWorld
         _ => point.Z,
     };
 
-    // Insertion sort: from one step to the next only a few colliders change places, so this is close to linear.
-    private static void SortByLowerEdge(Span<Collider> colliders, int axis)
+    // Insertion sort, stable, of the colliders by their lower edges, which move along: from one step to the next only
+    // a few colliders change places, so this is close to linear.
+    private static void SortByLowerEdge(Span<Collider> colliders, Span<float> starts, Span<bool> carried)
     {
         for (var i = 1; i < colliders.Length; i++)
         {
-            var moving = colliders[i];
-            var lower = Along(moving.WorldMin, axis);
+            var lower = starts[i];
             var j = i - 1;
-            while (j >= 0 && Along(colliders[j].WorldMin, axis) > lower)
+            if (!(starts[j] > lower)) continue;
+            var moving = colliders[i];
+            var movingCarried = carried[i];
+            do
             {
                 colliders[j + 1] = colliders[j];
+                starts[j + 1] = starts[j];
+                carried[j + 1] = carried[j];
                 j--;
             }
+            while (j >= 0 && starts[j] > lower);
             colliders[j + 1] = moving;
+            starts[j + 1] = lower;
+            carried[j + 1] = movingCarried;
         }
     }
 

@@ -85,11 +85,21 @@ public sealed class RigidBody : Component
         _pendingRotation = null;
     }
 
-    internal override void OnActivationChanged() => Engine.Physics.Follow(this);
+    // Colliders keep the body they found above them; a body that appears (attached, or its deferred activation) or goes
+    // away makes them look again.
+    internal override void OnActivationChanged()
+    {
+        Engine.Physics.HierarchyChanged();
+        Engine.Physics.Follow(this);
+    }
 
     private protected override void OnEnabledChanged() => Engine.Physics.Follow(this);
 
-    internal override void OnDestroyedInternal() => Engine.Physics.Forget(this);
+    internal override void OnDestroyedInternal()
+    {
+        Engine.Physics.HierarchyChanged();
+        Engine.Physics.Forget(this);
+    }
 
     internal override Component CopyForTemplate()
     {

@@ -19,10 +19,28 @@ internal sealed class TriggerOverlaps
     private List<TriggerNotice> _raising = new();
     private int _stamp;
 
-    public TriggerOverlaps(Engine engine) => _engine = engine;
+    // How many held overlaps the current step found; when that is all of them, none ended and the walk over them is spared.
+    private int _foundThisStep;
+
+    // The one handler call that Guard runs, so that telling a behaviour needs no new closure: the fields say whom to tell
+    // what, and the call reads them before the handler can start another.
+    private readonly Action _tellReceiver;
+    private Behaviour? _receiver;
+    private Collider? _receiverOther;
+    private bool _receiverBegan;
+
+    public TriggerOverlaps(Engine engine)
+    {
+        _engine = engine;
+        _tellReceiver = TellReceiver;
+    }
 
     /// Starts collecting the pairs of one step.
-    public void BeginStep() => _stamp++;
+    public void BeginStep()
+    {
+        _stamp++;
+        _foundThisStep = 0;
+    }
 
     /// Notes that the two colliders touch in this step; a pair that did not touch before begins an overlap.
     public void Touching(Collider first, Collider second)
@@ -33,20 +51,26 @@ internal sealed class TriggerOverlaps
         if (!existed)
         {
             overlap = new Overlap(first, Carrier(first), second, Carrier(second), _stamp);
+            _foundThisStep++;
             _began.Add(new TriggerNotice(true, key, first, overlap.FirstCarrier, second, overlap.SecondCarrier));
             return;
         }
+        if (overlap.Stamp == _stamp) return;
         overlap.Stamp = _stamp;
+        _foundThisStep++;
     }
 
     /// Ends the pairs this step did not find and queues the step's notices: leaves, then enters.
     public void EndStep()
     {
-        foreach (var (key, overlap) in _current)
+        if (_foundThisStep < _current.Count)
         {
-            if (overlap.Stamp == _stamp) continue;
-            _ended.Add(Ended(key, overlap));
-            _current.Remove(key);
+            foreach (var (key, overlap) in _current)
+            {
+                if (overlap.Stamp == _stamp) continue;
+                _ended.Add(Ended(key, overlap));
+                _current.Remove(key);
+            }
         }
         Queue(_ended);
         Queue(_began);
@@ -61,6 +85,7 @@ internal sealed class TriggerOverlaps
         {
             if (overlap.First != collider && overlap.Second != collider) continue;
             _ended.Add(Ended(key, overlap));
+            if (overlap.Stamp == _stamp) _foundThisStep--;
             _current.Remove(key);
         }
         Queue(_ended);
@@ -83,6 +108,7 @@ internal sealed class TriggerOverlaps
 
     private void Queue(List<TriggerNotice> notices)
     {
+        if (notices.Count == 0) return;
         notices.Sort(ByOrder);
         _waiting.AddRange(notices);
         notices.Clear();
@@ -100,9 +126,10 @@ internal sealed class TriggerOverlaps
     {
         if (target.IsDestroyed) return;
         _receivers.Clear();
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour behaviour) _receivers.Add(behaviour);
+            if (components[i] is Behaviour behaviour) _receivers.Add(behaviour);
         }
         foreach (var behaviour in _receivers)
         {
@@ -111,9 +138,22 @@ internal sealed class TriggerOverlaps
             // A behaviour spawned during the step has not started yet; its notice handler may rely on what it sets up there.
             behaviour.RunStartIfNeeded();
             if (!behaviour.IsActiveAndEnabled) continue;
-            if (began) _engine.Guard(behaviour, () => behaviour.OnTriggerEnter(other));
-            else _engine.Guard(behaviour, () => behaviour.OnTriggerLeave(other));
+            _receiver = behaviour;
+            _receiverOther = other;
+            _receiverBegan = began;
+            _engine.Guard(behaviour, _tellReceiver);
         }
+    }
+
+    private void TellReceiver()
+    {
+        var behaviour = _receiver!;
+        var other = _receiverOther!;
+        var began = _receiverBegan;
+        _receiver = null;
+        _receiverOther = null;
+        if (began) behaviour.OnTriggerEnter(other);
+        else behaviour.OnTriggerLeave(other);
     }
 
     private static TriggerNotice Ended(long key, in Overlap overlap) =>

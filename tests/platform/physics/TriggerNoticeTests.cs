@@ -89,6 +89,36 @@ public sealed class TriggerNoticeTests
     }
 
     [Fact]
+    public void AHandlerThatThrowsIsLoggedAndTheOthersStillHear()
+    {
+        using var scene = new PhysicsScene();
+        var wall = scene.Wall("wall", Vector3.Zero);
+        wall.SceneObject.AddComponent(new Thrower());
+        scene.Record(wall.SceneObject);
+        scene.Swimmer("swimmer", new Vector3(0.5f, 0f, 0f));
+
+        scene.Steps(1);
+
+        // The wall has two recorders around the thrower; both hear the enter, and so does the swimmer's side.
+        Assert.Equal(["swimmer enter wall", "swimmer hitbox enter wall", "wall enter swimmer hitbox", "wall enter swimmer hitbox"], scene.Notices.Order());
+        Assert.Single(scene.Host.Messages, message => message.Type == LogType.Exception && message.Message.Contains("thrown on enter swimmer hitbox"));
+    }
+
+    [Fact]
+    public void AHandlerThatSwitchesAColliderOffHearsItsLeaveInTheSameRound()
+    {
+        using var scene = new PhysicsScene();
+        var wall = scene.Wall("wall", Vector3.Zero);
+        var (_, hitBox) = scene.Swimmer("swimmer", new Vector3(0.5f, 0f, 0f));
+        wall.SceneObject.AddComponent(new SwitchOffOnEnter(hitBox));
+
+        // The wall was tracked first, so it hears first.
+        Assert.Equal(["wall enter swimmer hitbox", "swimmer hitbox enter wall", "swimmer enter wall",
+            "wall leave swimmer hitbox", "swimmer hitbox leave wall", "swimmer leave wall"], scene.NoticesOver(1));
+        Assert.Empty(scene.NoticesOver(3));
+    }
+
+    [Fact]
     public void PairsWithoutABodyAndCollidersOfOneBodyNeverMeet()
     {
         using var scene = new PhysicsScene();
@@ -212,6 +242,16 @@ public sealed class TriggerNoticeTests
             3, 7, 6, 3, 6, 2, 0, 4, 7, 0, 7, 3, 1, 2, 6, 1, 6, 5,
         ];
         return (positions, indices);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("thrown on enter " + other.SceneObject.Name);
+    }
+
+    private sealed class SwitchOffOnEnter(Collider target) : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => target.Enabled = false;
     }
 
     private sealed class SpawnerOnFirstStep : Behaviour
