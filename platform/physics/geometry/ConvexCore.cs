@@ -39,6 +39,15 @@ internal readonly struct ConvexCore
     /// A point that belongs to the core, where the distance search starts.
     public Vector3 AnyPoint => _p0;
 
+    /// True for a box whose three half axes all have length, which <see cref="BoxSeparation"/> can test.
+    public bool IsSolidBox => _kind == CoreKind.Box && _p1.LengthSquared() > 0f && _p2.LengthSquared() > 0f && _p3.LengthSquared() > 0f;
+
+    /// A box's centre.
+    public Vector3 BoxCentre => _p0;
+
+    /// A box's three half axes.
+    public (Vector3 X, Vector3 Y, Vector3 Z) BoxHalfAxes => (_p1, _p2, _p3);
+
     public static ConvexCore Point(Vector3 point, float radius) => new(CoreKind.Point, point, default, default, default, radius);
 
     public static ConvexCore Segment(Vector3 start, Vector3 end, float radius) => new(CoreKind.Segment, start, end, default, default, radius);

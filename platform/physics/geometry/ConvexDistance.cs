@@ -20,8 +20,18 @@ internal static class ConvexDistance
 
     private const float Degenerate = 1e-20f;
 
-    /// True when the rounded shapes touch or overlap.
-    public static bool Overlap(in ConvexCore a, in ConvexCore b) => CoreDistance(a, b) <= a.Radius + b.Radius + ContactTolerance;
+    /// True when the rounded shapes touch or overlap. Two boxes go to the separating-plane test: in float the
+    /// search can stop short of the origin for a box inside a long, flat one and call the pair apart.
+    public static bool Overlap(in ConvexCore a, in ConvexCore b)
+    {
+        if (a.IsSolidBox && b.IsSolidBox)
+        {
+            var (ax, ay, az) = a.BoxHalfAxes;
+            var (bx, by, bz) = b.BoxHalfAxes;
+            return BoxSeparation.Overlap(a.BoxCentre, [ax, ay, az], b.BoxCentre, [bx, by, bz], ContactTolerance);
+        }
+        return CoreDistance(a, b) <= a.Radius + b.Radius + ContactTolerance;
+    }
 
     /// The smallest distance between the two cores, 0 when they intersect.
     public static float CoreDistance(in ConvexCore a, in ConvexCore b)

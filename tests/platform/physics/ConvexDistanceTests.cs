@@ -42,6 +42,59 @@ public sealed class ConvexDistanceTests
     }
 
     [Fact]
+    public void ARacersBoxOrABallAnywhereInsideALongFollowBoxTouchesIt()
+    {
+        // The shapes of a race: a swimmer's hit box, or a ball, swimming through the camera's long, flat follow box.
+        var course = ConvexCore.Box(new Vector3(0f, 1f, 87.5f), Vector3.UnitX * 4.5f, Vector3.UnitY, Vector3.UnitZ * 87.5f);
+        var misses = new List<string>();
+        for (var z = 1f; z < 174f; z += 0.37f)
+        {
+            // Well inside, and with the middle just outside the side walls while the box still reaches in.
+            foreach (var x in new[] { -4.8f, -3.5f, -2.1f, -0.7f, 0.7f, 2.1f, 3.5f, 4.8f })
+            {
+                for (var yaw = 0f; yaw < 360f; yaw += 7.5f)
+                {
+                    var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+                    var hitBox = ConvexCore.Box(new Vector3(x, 0.9f, z), Vector3.Transform(Vector3.UnitX * 0.5f, turn),
+                        Vector3.Transform(Vector3.UnitY * 0.8f, turn), Vector3.Transform(Vector3.UnitZ * 0.95f, turn));
+                    if (!ConvexDistance.Overlap(hitBox, course) || !ConvexDistance.Overlap(course, hitBox)) misses.Add($"box ({x}, {z}) at {yaw}°");
+                    var ball = ConvexCore.Point(new Vector3(x, 0.9f, z) + Vector3.Transform(Vector3.UnitZ * 0.3f, turn), 0.5f);
+                    if (MathF.Abs(x) < 4f && !ConvexDistance.Overlap(ball, course)) misses.Add($"ball ({x}, {z}) at {yaw}°");
+                }
+            }
+        }
+
+        Assert.True(misses.Count == 0, $"{misses.Count} places count as outside, such as {string.Join(", ", misses.Take(5))}");
+    }
+
+    [Fact]
+    public void TurnedBoxesNearTheOriginOverlapExactlyWhenTheirDistanceIsZero()
+    {
+        var random = new Random(11);
+        var checkedPairs = 0;
+        for (var trial = 0; trial < 2000; trial++)
+        {
+            var first = RandomBox(random);
+            var second = RandomBox(random);
+            var distance = ConvexDistance.CoreDistance(first, second);
+            // Right at the surface either answer is fair.
+            if (distance is > 0f and < 1e-3f) continue;
+            checkedPairs++;
+
+            Assert.Equal(distance == 0f, ConvexDistance.Overlap(first, second));
+        }
+        Assert.InRange(checkedPairs, 1500, 2000);
+    }
+
+    private static ConvexCore RandomBox(Random random)
+    {
+        var rotation = Quaternion.Normalize(new Quaternion(Next(random), Next(random), Next(random), Next(random)));
+        var half = new Vector3(0.1f + random.NextSingle(), 0.1f + random.NextSingle(), 0.1f + random.NextSingle());
+        var center = new Vector3(Next(random), Next(random), Next(random)) * 2f;
+        return ConvexCore.Box(center, Vector3.Transform(Vector3.UnitX, rotation) * half.X, Vector3.Transform(Vector3.UnitY, rotation) * half.Y, Vector3.Transform(Vector3.UnitZ, rotation) * half.Z);
+    }
+
+    [Fact]
     public void RandomPointsAndSegmentsAgainstTurnedBoxesMatchTheDirectMeasure()
     {
         var random = new Random(7);
