@@ -24,6 +24,7 @@ internal static class GameApp
         engine.App.BundleId = settings.bundle_id;
         engine.App.Version = settings.app_version;
         GameContent.Register(engine);
+        LoadingLeftovers.CollectAfterEachLoad(engine);
         return engine;
     }
 

@@ -36,17 +36,18 @@ internal static class GameBuildList
         {
             var text = File.ReadAllText(path);
             // A file with a fault gets no water either: the loader reports the fault and opens the menu.
-            if (WaterOf(file, text) is { } water) SceneryEnvironment.Build(engine, water.LevelType, water.Colour);
+            if (WaterOf(file, text) is { } water) SceneryEnvironment.Build(engine, water.LevelType, water.Colours);
             LevelLoader.Scene(name, file, () => text).Build(engine);
         });
     }
 
-    private static (LEVEL_TYPE LevelType, Color Colour)? WaterOf(string file, string text)
+    /// The level type and the pair of water colours of the level file, the ones its splashes pick from too.
+    private static (LEVEL_TYPE LevelType, ParticleColor Colours)? WaterOf(string file, string text)
     {
         try
         {
             var level = LevelFile.Parse(file, text);
-            return (level.LevelType, level.WaterColors[(int)level.LevelType].First);
+            return (level.LevelType, level.WaterColors[(int)level.LevelType]);
         }
         catch (LevelFileException)
         {

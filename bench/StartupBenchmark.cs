@@ -16,8 +16,8 @@ internal static class StartupBenchmark
     private const string OneStartArgument = "--one-start";
     private const string FirstFrameLine = "first frame drawn";
 
-    // Now and then the X display refuses a new window for a moment (GLFW cannot open it, and the start ends without a
-    // frame); such a start says nothing about the game's start-up time, so it is reported and made again, a few times.
+    // A start that draws no frame (should the display refuse the window, the game says so and exits 1) says nothing
+    // about the game's start-up time, so it is reported and made again, a few times.
     private const int MostFailedStarts = 2;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);

@@ -31,6 +31,7 @@ internal static class JoystickPrefab
             Picture(Rect(e, "Knob", joystick.Transform, KnobSize), disc);
             PrefabParts.Animated(joystick.SceneObject, JoystickClips.Rules);
             joystick.SceneObject.AddComponent<Analog>();
+            joystick.SceneObject.AddComponent<JoystickOutOfPlay>();
             return joystick.SceneObject;
         });
     }

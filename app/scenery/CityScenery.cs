@@ -93,11 +93,14 @@ internal static class CityScenery
 
     private static Mesh Bridge()
     {
-        // A slim deck: from behind and above, whatever the bridge covers of the water hides the swimmers under it.
+        // A slim deck, narrow along the canal: from behind and above, whatever the bridge covers of the water hides the
+        // swimmers under it, and the camera passing over it would hide the field behind the player under a wide one.
         var bridge = new ModelSketch();
         const float Deck = 2.8f;
-        bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(0f, Deck, 0f), scale: new Vector3(BridgeSpan, 0.35f, 1.8f));
-        bridge.Add(SceneryShapes.Block, QuayStoneDark, new Vector3(0f, Deck - 0.25f, 0f), scale: new Vector3(BridgeSpan, 0.15f, 1.6f));
+        const float DeckDepth = 1.1f;
+        const float RailingOffset = DeckDepth / 2f - 0.1f;
+        bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(0f, Deck, 0f), scale: new Vector3(BridgeSpan, 0.35f, DeckDepth));
+        bridge.Add(SceneryShapes.Block, QuayStoneDark, new Vector3(0f, Deck - 0.25f, 0f), scale: new Vector3(BridgeSpan, 0.15f, DeckDepth - 0.2f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             bridge.Add(SceneryShapes.Block, QuayStone, new Vector3(side * 3.5f, (BedLevel + Deck) * 0.5f, 0f), scale: new Vector3(1f, Deck - BedLevel, 1.8f));
@@ -105,12 +108,12 @@ internal static class CityScenery
             for (var post = 0; post < 7; post++)
             {
                 var x = -BridgeSpan / 2f + 0.4f + (BridgeSpan - 0.8f) / 6f * post;
-                bridge.Add(SceneryShapes.Rod, Railing, new Vector3(x, Deck + 0.55f, side * 0.8f), scale: new Vector3(0.12f, 0.8f, 0.12f));
+                bridge.Add(SceneryShapes.Rod, Railing, new Vector3(x, Deck + 0.55f, side * RailingOffset), scale: new Vector3(0.12f, 0.8f, 0.12f));
             }
-            bridge.Add(SceneryShapes.Post, Palette.Red, new Vector3(0f, Deck + 0.95f, side * 0.8f), new Vector3(0f, 0f, 90f), new Vector3(0.14f, BridgeSpan, 0.14f));
+            bridge.Add(SceneryShapes.Post, Palette.Red, new Vector3(0f, Deck + 0.95f, side * RailingOffset), new Vector3(0f, 0f, 90f), new Vector3(0.14f, BridgeSpan, 0.14f));
             foreach (var pot in (ReadOnlySpan<float>)[-5f, 0f, 5f])
             {
-                bridge.Add(SceneryShapes.Bead, pot == 0f ? Palette.Pink : Palette.Yellow, new Vector3(pot, Deck + 1.12f, side * 0.8f), scale: new Vector3(0.45f, 0.3f, 0.3f));
+                bridge.Add(SceneryShapes.Bead, pot == 0f ? Palette.Pink : Palette.Yellow, new Vector3(pot, Deck + 1.12f, side * RailingOffset), scale: new Vector3(0.45f, 0.3f, 0.3f));
             }
         }
         return bridge.Build("bridge");

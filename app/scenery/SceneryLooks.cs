@@ -19,50 +19,50 @@ internal static class SceneryLooks
         WaveSpeed = 1.3f,
     };
 
-    /// A cartoon sewer: mossy green water between warm bricks, lit from above as if by a big grate.
+    /// A cartoon sewer: minty green-blue water between warm bricks, lit from above as if by a big grate.
     public static readonly SceneryLook Sewer = new()
     {
         Sky = Color.FromBytes(95, 140, 130),
         SunDirection = new Vector3(0.2f, -1f, 0.35f),
         SunColor = new Color(0.5f, 0.56f, 0.48f),
         Ambient = new Color(0.5f, 0.55f, 0.5f),
-        Water = Color.FromBytes(70, 150, 125),
+        Water = Color.FromBytes(42, 181, 160),
         WaveHeight = 0.05f,
         WaveSpeed = 0.7f,
     };
 
-    /// A jungle river: green water in warm, golden light.
+    /// A jungle river: bright emerald water in warm, golden light.
     public static readonly SceneryLook Jungle = new()
     {
         Sky = Color.FromBytes(170, 225, 160),
         SunDirection = new Vector3(-0.35f, -1f, 0.45f),
         SunColor = new Color(0.62f, 0.58f, 0.45f),
         Ambient = new Color(0.42f, 0.48f, 0.4f),
-        Water = Color.FromBytes(40, 160, 125),
+        Water = Color.FromBytes(47, 174, 98),
         WaveHeight = 0.08f,
         WaveSpeed = 0.9f,
     };
 
-    /// Sunny canals between painted houses: blue water over grey stone.
+    /// Sunny canals between painted houses: clear blue water over grey stone.
     public static readonly SceneryLook City = new()
     {
         Sky = Color.FromBytes(165, 215, 255),
         SunDirection = new Vector3(0.4f, -1f, 0.55f),
         SunColor = new Color(0.6f, 0.6f, 0.57f),
         Ambient = new Color(0.45f, 0.48f, 0.55f),
-        Water = Color.FromBytes(70, 130, 200),
+        Water = Color.FromBytes(63, 143, 224),
         WaveHeight = 0.06f,
         WaveSpeed = 0.8f,
     };
 
-    /// The Amazon in the afternoon: a wide, warm, muddy river under a peach sky.
+    /// The Amazon in the afternoon: a wide, warm river the colour of milky tea under a peach sky.
     public static readonly SceneryLook Amazon = new()
     {
         Sky = Color.FromBytes(255, 215, 160),
         SunDirection = new Vector3(-0.45f, -1f, 0.4f),
         SunColor = new Color(0.66f, 0.56f, 0.42f),
         Ambient = new Color(0.46f, 0.43f, 0.38f),
-        Water = Color.FromBytes(180, 140, 70),
+        Water = Color.FromBytes(207, 158, 90),
         WaveHeight = 0.1f,
         WaveSpeed = 0.6f,
     };

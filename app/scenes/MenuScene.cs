@@ -33,8 +33,8 @@ internal static class MenuScene
         scaler.MatchWidthOrHeight = 0.5f;
         var canvas = root.Transform;
 
-        UiBuild.Words(UiBuild.Element(engine, "Title", canvas, UiBuild.Top, new Vector2(0f, -220f), new Vector2(480f, 120f)), "SwimRace", 84, UiPalette.Ink);
-        var play = UiBuild.Button(engine, PlayButtonName, canvas, UiBuild.Centre, new Vector2(0f, -40f), new Vector2(380f, 170f), UiPalette.Go, "PLAY", 72, UiArt.Play);
+        UiBuild.Words(UiBuild.Element(engine, "Title", canvas, UiBuild.Top, new Vector2(0f, -220f), new Vector2(480f, 120f)), "SwimRace", 76, UiPalette.Ink);
+        var play = UiBuild.Button(engine, PlayButtonName, canvas, UiBuild.Centre, new Vector2(0f, -40f), new Vector2(380f, 170f), UiPalette.Go, "PLAY", 64, UiArt.Play);
         play.AddClickListener(GameManager.StartGame);
 
         // Filled while inactive, so that the session starts with its scene type set.

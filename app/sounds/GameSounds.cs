@@ -11,7 +11,9 @@ public static class GameSounds
 
     /// Makes every clip, in table order. Each clip is made from its own seeded sources, so they are made side by side
     /// and come out the same every time. This takes a moment: make them once and share them, since clips never change.
-    public static IReadOnlyList<AudioClip> CreateClips() => CreateTracks().Select(track => track.ToClip()).ToArray();
+    /// Each track becomes its 16-bit clip as soon as it is mixed, so its float samples, twice the size, are let go at
+    /// once instead of all of them waiting for the last track.
+    public static IReadOnlyList<AudioClip> CreateClips() => Makers.AsParallel().AsOrdered().Select(make => make().ToClip()).ToArray();
 
     /// The clips as samples, in table order, before they become clips.
     internal static IReadOnlyList<SampleTrack> CreateTracks() => Makers.AsParallel().AsOrdered().Select(make => make()).ToArray();

@@ -9,11 +9,16 @@ public static class SoundManagerPrefab
     /// The resource path the race session spawns.
     public const string Path = GameManager.SoundManagerPath;
 
-    // The clips are made once per process and shared: they are immutable, and making them takes a moment.
-    private static readonly Lazy<IReadOnlyList<AudioClip>> SharedClips = new(GameSounds.CreateClips);
+    // The clips are made once per process and shared: they are immutable, and making them takes a moment, which is
+    // spent on other threads while the window opens; the first sound manager spawned waits for the rest of it.
+    private static readonly Lazy<Task<IReadOnlyList<AudioClip>>> SharedClips = new(() => Task.Run(GameSounds.CreateClips));
 
     /// Registers the sound manager resource with <paramref name="engine"/>, with the game's own clips.
-    public static void Register(Engine engine) => Register(engine, SharedClips.Value);
+    public static void Register(Engine engine)
+    {
+        var making = SharedClips.Value;
+        engine.Resources.RegisterPrefab(Path, spawning => Build(spawning, making.GetAwaiter().GetResult()));
+    }
 
     /// Registers the sound manager resource with <paramref name="engine"/>, carrying <paramref name="clips"/> as its table.
     public static void Register(Engine engine, IReadOnlyList<AudioClip> clips) =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brivel;
 using SwimRace.Game;
 using SwimRace.Platform;
@@ -46,6 +47,34 @@ public sealed class LevelFilesTests
         Assert.All(level.Checkpoints.SkipLast(1), checkpoint => Assert.NotEmpty(checkpoint.Alternatives));
     }
 
+    /// The first level of each scenery, by build index.
+    public static TheoryData<int> FirstLevelOfEachScenery() =>
+        [.. GalleryLevels.Find(GameBuildList.Create(new BuildSettings())).Sceneries.Select(scenery => scenery.BuildIndex)];
+
+    [Theory]
+    [MemberData(nameof(FirstLevelOfEachScenery))]
+    public void ALevelsWaterShowsItsOwnPairOfColoursTheFirstInTheTroughsTheSecondTowardTheCrests(int buildIndex)
+    {
+        using var run = new AutoplayRun(firstScene: buildIndex);
+        var level = LevelFile.Parse(Path.GetFileName(Files[buildIndex - 1]), File.ReadAllText(Files[buildIndex - 1]));
+        var pair = level.WaterColors[(int)level.LevelType];
+        var water = run.Engine.FindFirst<WaterSurface>();
+
+        Assert.NotNull(water);
+        Assert.NotEqual(pair.First, pair.Second);
+        var trough = Rgb(pair.First);
+        // The crests turn through the second colour toward foam; the first colour alone would lighten along another line.
+        var crestward = Vector3.Normalize(Rgb(Color.Lerp(pair.Second, Color.White, 0.3f)) - trough);
+        var colours = water.Mesh.Colors.Select(Rgb).ToList();
+        Assert.Contains(colours, colour => Vector3.Distance(colour, trough) < 0.03f);
+        Assert.All(colours, colour =>
+        {
+            var along = colour - trough;
+            Assert.True((along - Vector3.Dot(along, crestward) * crestward).Length() < 0.005f, $"{colour} does not lie between {trough} and the crest colour");
+        });
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void TogetherTheLevelsUseEveryLevelTypePredatorPickupAndHazardAndEveryKindOfObstacleMovement()
     {
@@ -62,4 +91,6 @@ public sealed class LevelFilesTests
         Assert.Contains(obstacles, o => o.Rotations.Count > 1);
         Assert.Contains(obstacles, o => o.Path.Count == 0);
     }
+
+    private static Vector3 Rgb(Color colour) => new(colour.R, colour.G, colour.B);
 }

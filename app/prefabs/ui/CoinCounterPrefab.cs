@@ -30,7 +30,8 @@ internal static class CoinCounterPrefab
         var pill = Element(engine, "Pill", screen.Transform, TopRight, new Vector2(-90f, -62f), new Vector2(150f, 68f));
         Picture(pill, UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), 150, 68));
         Picture(Element(engine, "Coin", pill.Transform, Left, new Vector2(8f, 0f), new Vector2(72f)), UiArt.Coin);
-        Words(Element(engine, "Total", pill.Transform, Centre, new Vector2(20f, 1f), new Vector2(100f, 60f)), "0", 36, UiPalette.White);
+        // Room for four digits, what a child's savings come to, between the coin and the pill's round end.
+        Words(Element(engine, "Total", pill.Transform, Centre, new Vector2(20f, 1f), new Vector2(108f, 60f)), "0", 36, UiPalette.White);
         SetLayer(root, CameraCanvasPrefab.Layer);
         return root;
     }

@@ -36,13 +36,14 @@ internal static class LevelCompletedScreen
         var placing = Image(engine, Placing, screen, new Vector2(0f, 205f), 150f, UiArt.Medal).Transform;
         Text(engine, "Text", placing, new Vector2(0f, 14f), new Vector2(130f, 80f), "1st", 46, UiPalette.Ink);
 
-        var reward = UiBuild.Element(engine, RewardPanel, screen, UiBuild.Centre, U(0f, -215f), U(330f, 84f));
-        UiBuild.Picture(reward, UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), (int)(330 * PaintScale), (int)(84 * PaintScale)));
-        Image(engine, "Coin", reward.Transform, new Vector2(-128f, 0f), 76f, UiArt.Coin);
+        // Wide enough for the reward after the ×5 too, "REWARD: 500", with room on both sides of the words.
+        var reward = UiBuild.Element(engine, RewardPanel, screen, UiBuild.Centre, U(0f, -215f), U(360f, 84f));
+        UiBuild.Picture(reward, UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), (int)(360 * PaintScale), (int)(84 * PaintScale)));
+        Image(engine, "Coin", reward.Transform, new Vector2(-140f, 0f), 76f, UiArt.Coin);
         var multiply = Button(engine, Multiply, screen, new Vector2(0f, -315f), new Vector2(330f, 110f), UiPalette.Go, "×5", 56, UiArt.Video);
         AddCoinBurst(multiply.SceneObject);
-        Button(engine, NoThanks, screen, new Vector2(0f, -415f), new Vector2(230f, 66f), UiPalette.Calm, "No, thanks", 28, null);
-        Text(engine, RewardText, screen, new Vector2(40f, -214f), new Vector2(250f, 84f), "REWARD: 0", 34, UiPalette.White);
+        Button(engine, NoThanks, screen, new Vector2(0f, -415f), new Vector2(250f, 66f), UiPalette.Calm, "No, thanks", 28, null);
+        Text(engine, RewardText, screen, new Vector2(38f, -214f), new Vector2(264f, 84f), "REWARD: 0", 30, UiPalette.White);
 
         BuildContinue(engine, screen);
         BuildSkinProgress(engine, screen);

@@ -5,23 +5,20 @@ namespace SwimRace.App;
 
 /// Paints a picture from shapes given as signed distances (negative inside, in pixels), with soft edges, so that
 /// every icon and button of the UI is drawn by our own code. Pixels count from the bottom left, as textures do.
+/// The paint goes straight into the texture's own 8-bit pixels: a float copy of a large panel would take four
+/// times its memory for the moment it is painted, and the extra precision is not visible once it is shown.
 internal sealed class PixelPainter
 {
-    private readonly Color[] _pixels;
+    private readonly Texture _canvas;
 
     /// Starts a transparent picture of <paramref name="width"/> by <paramref name="height"/> pixels.
-    public PixelPainter(int width, int height)
-    {
-        Width = width;
-        Height = height;
-        _pixels = new Color[width * height];
-    }
+    public PixelPainter(int width, int height) => _canvas = new Texture(width, height);
 
     /// Width in pixels.
-    public int Width { get; }
+    public int Width => _canvas.Width;
 
     /// Height in pixels.
-    public int Height { get; }
+    public int Height => _canvas.Height;
 
     /// Lays <paramref name="color"/> over the picture wherever <paramref name="distance"/> is negative.
     public PixelPainter Fill(Func<Vector2, float> distance, Color color)
@@ -32,23 +29,18 @@ internal sealed class PixelPainter
             {
                 var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
                 if (coverage <= 0f) continue;
-                var index = y * Width + x;
-                _pixels[index] = Over(_pixels[index], color, coverage * color.A);
+                _canvas.SetPixel(x, y, Over(_canvas.GetPixel(x, y), color, coverage * color.A));
             }
         }
         return this;
     }
 
-    /// The picture painted so far, as a sprite of its own texture.
+    /// The picture painted so far, as a sprite of its own texture; the painter is done with it then.
     public Sprite ToSprite(string name)
     {
-        var texture = new Texture(Width, Height, name);
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++) texture.SetPixel(x, y, _pixels[y * Width + x]);
-        }
-        texture.Apply();
-        return new Sprite(texture, name);
+        _canvas.Name = name;
+        _canvas.Apply();
+        return new Sprite(_canvas, name);
     }
 
     private static Color Over(Color below, Color color, float alpha)

@@ -15,6 +15,7 @@ public sealed class RaylibBackend : IBackend
     private RaylibMeshCache? _meshes;
     private RaylibTextureCache? _textures;
     private RaylibShaders? _shaders;
+    private RaylibFonts? _fonts;
     private RaylibWorldRenderer? _world;
     private RaylibCanvasRenderer? _canvases;
     private Engine? _engine;
@@ -51,14 +52,17 @@ public sealed class RaylibBackend : IBackend
             ReportOpenFailure(engine, $"a window of {_options.Width}x{_options.Height} pixels cannot be opened");
             return false;
         }
-        if (RaylibDisplayCheck.WhyNoWindow() is { } reason)
+        using (var display = RaylibDisplayCheck.Hold(out var reason))
         {
-            ReportOpenFailure(engine, $"no window can be opened: {reason}");
-            return false;
+            if (display is null)
+            {
+                ReportOpenFailure(engine, $"no window can be opened: {reason}");
+                return false;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
             ReportOpenFailure(engine, "no window could be opened (is a display available?)");
@@ -71,8 +75,9 @@ public sealed class RaylibBackend : IBackend
         _meshes = new RaylibMeshCache();
         _textures = new RaylibTextureCache(engine.Log);
         _shaders = RaylibShaders.LoadStandard(engine.Log);
-        _world = new RaylibWorldRenderer(_meshes, _textures, _shaders);
-        _canvases = new RaylibCanvasRenderer(_textures, _shaders, engine.Log);
+        _fonts = new RaylibFonts(engine.Log);
+        _world = new RaylibWorldRenderer(_meshes, _textures, _shaders, _fonts);
+        _canvases = new RaylibCanvasRenderer(_textures, _shaders, _fonts);
         if (_options.ScreenshotPath is { } path)
         {
             _screenshot = new RaylibScreenshot(path);
@@ -123,8 +128,8 @@ public sealed class RaylibBackend : IBackend
         _open = false;
         if (_engine is not null && _screenshot is not null) _engine.Quitting -= SaveScreenshot;
         _screenshot?.Dispose();
-        _canvases?.Dispose();
         _world?.Dispose();
+        _fonts?.Dispose();
         _shaders?.Dispose();
         _textures?.Dispose();
         _meshes?.Dispose();

@@ -5,57 +5,26 @@ namespace SwimRace.Platform;
 
 /// Draws the UI canvases over the world, then the immediate-mode labels over everything, and reads the keyboard for
 /// text fields. Text is set glyph by glyph at the engine's own font metrics, so it lands where layout and presses
-/// expect it with any font: the font file given, else a common system sans-serif face, else Raylib's built-in font.
+/// expect it whichever face draws it.
 /// World-space canvases are drawn flat over the 3D pass, where their camera projects them.
-internal sealed class RaylibCanvasRenderer : IDisposable
+internal sealed class RaylibCanvasRenderer
 {
-    // Glyphs are rasterised once at this size and scaled; large enough to stay crisp on big labels.
-    private const int FontRasterSize = 64;
-
-    // The built-in font's glyph box is about one font size high, where a full face's ascent plus descent is larger.
-    private const float BuiltInLineBoxPerSize = 1f;
-
     private const float FakeBoldOffsetPerSize = 0.04f;
     private const float CaretWidthPerSize = 0.08f;
     private const double CaretBlinkSeconds = 0.5;
 
-    private static readonly string[] RegularFontCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
-        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
-        "/Library/Fonts/Arial.ttf",
-        "/System/Library/Fonts/Supplemental/Arial.ttf",
-        @"C:\Windows\Fonts\arial.ttf",
-    ];
-
-    private static readonly string[] BoldFontCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        @"C:\Windows\Fonts\arialbd.ttf",
-    ];
-
     private readonly RaylibTextureCache _textures;
     private readonly RaylibShaders _shaders;
-    private readonly EngineLog _log;
-    private readonly string? _fontFile;
-    private FaceSet? _faces;
+    private readonly RaylibFonts _fonts;
     private ScreenRect? _clip;
     private int _screenHeight;
 
-    /// Makes the drawer; fonts load on the first draw. <paramref name="fontFile"/> is a TrueType font to prefer.
-    public RaylibCanvasRenderer(RaylibTextureCache textures, RaylibShaders shaders, EngineLog log, string? fontFile = null)
+    /// Makes the drawer, which sets its text in <paramref name="fonts"/>.
+    public RaylibCanvasRenderer(RaylibTextureCache textures, RaylibShaders shaders, RaylibFonts fonts)
     {
         _textures = textures;
         _shaders = shaders;
-        _log = log;
-        _fontFile = fontFile;
+        _fonts = fonts;
     }
 
     /// Hands the keys typed since the last frame to the engine's text entry.
@@ -72,7 +41,6 @@ internal sealed class RaylibCanvasRenderer : IDisposable
     /// Draws every canvas and then the labels of this frame; call it after the 3D pass, inside the frame's drawing.
     public void Draw(Engine engine)
     {
-        _faces ??= LoadFaces();
         _screenHeight = engine.Pointer.ScreenHeight;
         // A fault while drawing is logged and the frame still ends with clipping and shaders back to normal.
         engine.Guard(this, () =>
@@ -90,12 +58,6 @@ internal sealed class RaylibCanvasRenderer : IDisposable
                 _shaders.EndPicture();
             }
         });
-    }
-
-    public void Dispose()
-    {
-        _faces?.Dispose();
-        _faces = null;
     }
 
     private void DrawCanvases(Engine engine)
@@ -219,7 +181,6 @@ internal sealed class RaylibCanvasRenderer : IDisposable
     /// mapped to the screen by <paramref name="across"/> and <paramref name="up"/>.
     private void DrawLine(PlacedLine line, Vector2 topLeft, Vector2 across, Vector2 up, float fontSize, Color color)
     {
-        var faces = _faces!;
         WithLineSpace(topLeft, across, up, () =>
         {
             foreach (var glyph in line.Line.Glyphs)
@@ -228,7 +189,7 @@ internal sealed class RaylibCanvasRenderer : IDisposable
                 var glyphColor = glyph.Color is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color;
                 if (glyphColor.A <= 0f) continue;
                 var tint = RaylibConvert.Color(glyphColor);
-                var (font, lineBox, fakeBold) = faces.For(glyph.Bold);
+                var (font, lineBox, fakeBold) = _fonts.For(glyph.Bold);
                 var drawSize = fontSize * lineBox;
                 Raylib.DrawTextCodepoint(font, glyph.Character, new Vector2(glyph.X, 0f), drawSize, tint);
                 if (fakeBold) Raylib.DrawTextCodepoint(font, glyph.Character, new Vector2(glyph.X + fontSize * FakeBoldOffsetPerSize, 0f), drawSize, tint);
@@ -263,72 +224,5 @@ internal sealed class RaylibCanvasRenderer : IDisposable
         var width = (int)MathF.Ceiling(area.Right) - left;
         var height = (int)MathF.Ceiling(_screenHeight - area.Y) - top;
         Raylib.BeginScissorMode(left, top, Math.Max(0, width), Math.Max(0, height));
-    }
-
-    private FaceSet LoadFaces()
-    {
-        var regular = _fontFile is not null ? LoadFace(_fontFile, reportMissing: true) : null;
-        regular ??= FirstLoadable(RegularFontCandidates);
-        if (regular is null)
-        {
-            _log.Warning("RaylibCanvasRenderer.LoadFaces: no TrueType font found on this system; texts are drawn with Raylib's built-in font.");
-            return new FaceSet(null, null);
-        }
-        return new FaceSet(regular, FirstLoadable(BoldFontCandidates));
-    }
-
-    private Font? FirstLoadable(IEnumerable<string> paths)
-    {
-        foreach (var path in paths)
-        {
-            if (File.Exists(path) && LoadFace(path, reportMissing: false) is { } font) return font;
-        }
-        return null;
-    }
-
-    private Font? LoadFace(string path, bool reportMissing)
-    {
-        if (!File.Exists(path))
-        {
-            if (reportMissing) _log.Error($"RaylibCanvasRenderer.LoadFace: font file '{path}' does not exist; using a system font instead.");
-            return null;
-        }
-        var font = Raylib.LoadFontEx(path, FontRasterSize, FaceSet.Codepoints, FaceSet.Codepoints.Length);
-        if (Raylib.IsFontValid(font) && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
-        }
-        _log.Error($"RaylibCanvasRenderer.LoadFace: font file '{path}' could not be read as a TrueType font.");
-        return null;
-    }
-
-    /// The faces text is drawn with, and how a font size of the engine's metrics becomes Raylib's size for each.
-    private sealed class FaceSet : IDisposable
-    {
-        public static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
-
-        private readonly Font? _regular;
-        private readonly Font? _bold;
-
-        public FaceSet(Font? regular, Font? bold)
-        {
-            _regular = regular;
-            _bold = bold;
-        }
-
-        /// The font for a glyph, the factor from font size to Raylib's size (its line box), and whether to thicken it.
-        public (Font Font, float LineBox, bool FakeBold) For(bool bold)
-        {
-            if (bold && _bold is { } boldFace) return (boldFace, FontMetrics.LineHeightPerSize, false);
-            if (_regular is { } regularFace) return (regularFace, FontMetrics.LineHeightPerSize, bold);
-            return (Raylib.GetFontDefault(), BuiltInLineBoxPerSize, bold);
-        }
-
-        public void Dispose()
-        {
-            if (_regular is { } regular) Raylib.UnloadFont(regular);
-            if (_bold is { } bold) Raylib.UnloadFont(bold);
-        }
     }
 }

@@ -17,9 +17,12 @@ public static unsafe class RaylibReferenceLoop
     public static List<double>? Run(IReadOnlyList<(Mesh Mesh, Matrix4x4 Placement, Color Color)> pieces, Matrix4x4 cameraPlacement, float fieldOfView,
         int particleQuads, IReadOnlyList<string> labels, int canvasElements, int width, int height, int warmUpFrames, int frames)
     {
-        if (RaylibDisplayCheck.WhyNoWindow() is not null) return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "reference");
+        using (var display = RaylibDisplayCheck.Hold(out _))
+        {
+            if (display is null) return null;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(width, height, "reference");
+        }
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTargetFPS(0);
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SwimRace.Platform;
@@ -34,7 +35,8 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         else if (entry.Version != texture.Version && entry.Gpu.Id != 0)
         {
-            fixed (byte* pixels = TopRowFirst(texture)) Raylib.UpdateTexture(entry.Gpu, pixels);
+            using var pixels = new TopRowFirst(texture);
+            Raylib.UpdateTexture(entry.Gpu, pixels.Bytes);
             entry.Version = texture.Version;
         }
         entry.LastUsedFrame = _frame;
@@ -84,7 +86,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             return default;
         }
         uint id;
-        fixed (byte* pixels = TopRowFirst(texture)) id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        using (var pixels = new TopRowFirst(texture)) id = Rlgl.LoadTexture(pixels.Bytes, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         if (id == 0)
         {
             _log.Error($"RaylibTextureCache.Upload: the graphics card refused texture '{texture.Name}' ({texture.Width}x{texture.Height}); it is drawn untextured.");
@@ -93,13 +95,22 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    private static byte[] TopRowFirst(Texture texture)
+    /// A texture's pixels turned over for the card, for the moment of one upload. They live outside the collected
+    /// heap and go as soon as the card has them, so a large picture leaves no large garbage behind.
+    private readonly ref struct TopRowFirst
     {
-        var source = texture.Pixels;
-        var row = texture.Width * 4;
-        var flipped = new byte[source.Length];
-        for (var y = 0; y < texture.Height; y++) source.Slice(y * row, row).CopyTo(flipped.AsSpan((texture.Height - 1 - y) * row, row));
-        return flipped;
+        public TopRowFirst(Texture texture)
+        {
+            var source = texture.Pixels;
+            var row = texture.Width * 4;
+            Bytes = (byte*)NativeMemory.Alloc((nuint)source.Length);
+            var flipped = new Span<byte>(Bytes, source.Length);
+            for (var y = 0; y < texture.Height; y++) source.Slice(y * row, row).CopyTo(flipped.Slice((texture.Height - 1 - y) * row, row));
+        }
+
+        public byte* Bytes { get; }
+
+        public void Dispose() => NativeMemory.Free(Bytes);
     }
 
     private sealed class Entry

@@ -13,18 +13,27 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private const int CullBack = 1;
     private const int ParticleDotSize = 32;
 
+    // Labels float over busy scenery of any colour: a dark rim this share of their size keeps them readable on all of it.
+    private const float LabelOutlinePerSize = 0.07f;
+    private const int OutlineSteps = 4;
+    private const float FakeBoldOffsetPerSize = 0.04f;
+    private static readonly Raylib_cs.Color LabelOutline = new(25, 35, 60, 255);
+
     private readonly RaylibMeshCache _meshes;
     private readonly RaylibTextureCache _textures;
     private readonly RaylibShaders _shaders;
+    private readonly RaylibFonts _fonts;
     private readonly Texture _particleDot = SoftDot(ParticleDotSize);
     private readonly List<(float Distance, MeshRenderer Renderer, int SubMesh, Material Material)> _blended = new();
+    private readonly List<(TextLabel Label, Vector3 Screen)> _labels = new();
     private RenderTexture2D _effectTarget;
 
-    public RaylibWorldRenderer(RaylibMeshCache meshes, RaylibTextureCache textures, RaylibShaders shaders)
+    public RaylibWorldRenderer(RaylibMeshCache meshes, RaylibTextureCache textures, RaylibShaders shaders, RaylibFonts fonts)
     {
         _meshes = meshes;
         _textures = textures;
         _shaders = shaders;
+        _fonts = fonts;
     }
 
     /// Draws every camera of <paramref name="world"/> in depth order onto a drawing area of the given size.
@@ -197,22 +206,47 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }
 
-    private static void DrawLabels(RenderWorld world, Camera camera, int height)
+    /// Draws each label in the bold face, centred where its point lands on the screen, sized by its distance, and
+    /// ringed in a dark rim; far ones first, so that where names of swimmers side by side overlap, the nearer is read.
+    private void DrawLabels(RenderWorld world, Camera camera, int height)
     {
-        var font = Raylib.GetFontDefault();
-        var pixelsPerUnitAtDepthOne = 0.5f * height / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        _labels.Clear();
         foreach (var label in world.Labels)
         {
             if (label.Text.Length == 0 || !camera.Sees(label.SceneObject.Layer)) continue;
             var screen = camera.WorldToScreenPoint(label.Transform.Position);
-            if (screen.Z < camera.NearClipPlane || screen.Z > camera.FarClipPlane) continue;
+            if (screen.Z >= camera.NearClipPlane && screen.Z <= camera.FarClipPlane) _labels.Add((label, screen));
+        }
+        _labels.Sort((a, b) => b.Screen.Z.CompareTo(a.Screen.Z));
+
+        var (font, lineBox, fakeBold) = _fonts.For(bold: true);
+        var pixelsPerUnitAtDepthOne = 0.5f * height / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        foreach (var (label, screen) in _labels)
+        {
             var fontSize = label.CharacterSize * label.Transform.LossyScale.Y * pixelsPerUnitAtDepthOne / screen.Z;
             if (fontSize < 1f) continue;
-            var spacing = fontSize / font.BaseSize;
-            var size = Raylib.MeasureTextEx(font, label.Text, fontSize, spacing);
+            var drawSize = fontSize * lineBox;
+            var size = Raylib.MeasureTextEx(font, label.Text, drawSize, 0f);
             var topLeft = new Vector2(screen.X - size.X * 0.5f, height - screen.Y - size.Y * 0.5f);
-            Raylib.DrawTextEx(font, label.Text, topLeft, fontSize, spacing, RaylibConvert.Color(label.Color));
+            var color = RaylibConvert.Color(label.Color);
+            var rim = MathF.Max(1f, fontSize * LabelOutlinePerSize);
+            var outline = LabelOutline with { A = color.A };
+            var boldOffset = fakeBold ? fontSize * FakeBoldOffsetPerSize : 0f;
+            for (var i = 0; i < OutlineSteps; i++)
+            {
+                // The four diagonals: with the bold face's thick strokes they close the rim all round.
+                var (sin, cos) = MathF.SinCos(MathF.Tau / OutlineSteps * (i + 0.5f));
+                DrawLabelText(font, label.Text, topLeft + new Vector2(cos, sin) * rim, drawSize, boldOffset, outline);
+            }
+            DrawLabelText(font, label.Text, topLeft, drawSize, boldOffset, color);
         }
+    }
+
+    /// Draws a label's text once, and once more a little to the right when its face has no bold of its own.
+    private static void DrawLabelText(Font font, string text, Vector2 topLeft, float drawSize, float boldOffset, Raylib_cs.Color color)
+    {
+        Raylib.DrawTextEx(font, text, topLeft, drawSize, 0f, color);
+        if (boldOffset > 0f) Raylib.DrawTextEx(font, text, topLeft + new Vector2(boldOffset, 0f), drawSize, 0f, color);
     }
 
     private void DrawThroughEffect(RenderTexture2D target, Material effect, int width, int height)

@@ -89,4 +89,30 @@ public sealed class PrefabAnimationTests
         Assert.True(Rotations.Approximately(before, rig.Transform.Rotation));
         Assert.Equal(new System.Numerics.Vector3(3f, 11f, 20f), rig.Transform.Position);
     }
+
+    [Fact]
+    public void TheJoystickGoesOutOfSightWhileThePlayerCannotSteerThoughTheClockStandsAndComesBackWithTheRevive()
+    {
+        using var fixture = new PrefabFixture();
+        var joystick = fixture.Spawn(GameManager.JoystickPath, fixture.Canvas());
+        var pictures = joystick.GetComponentsInChildren<UIImage>(includeInactive: true);
+        GameManager.enablePlayerInput = true;
+        fixture.Frames(2);
+        joystick.GetComponent<Analog>()!.Press(new System.Numerics.Vector2(200f, 300f));
+        fixture.Frames(2);
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(picture.Enabled));
+
+        // Caught: input goes off and the close-up slows the clock to a stop, so no fixed step fades the joystick.
+        GameManager.enablePlayerInput = false;
+        fixture.Engine.Clock.TimeScale = 0f;
+        fixture.Frames(2);
+        Assert.All(pictures, picture => Assert.False(picture.Enabled));
+
+        GameManager.enablePlayerInput = true;
+        fixture.Engine.Clock.TimeScale = 1f;
+        fixture.Frames(1);
+        Assert.All(pictures, picture => Assert.True(picture.Enabled));
+        Assert.Empty(fixture.Problems);
+    }
 }

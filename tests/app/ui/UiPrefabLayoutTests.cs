@@ -34,6 +34,22 @@ public sealed class UiPrefabLayoutTests
     }
 
     [Fact]
+    public void EveryWordOfTheScreensFitsItsBoxAlsoWithTheLongestTextsTheLevelUiWrites()
+    {
+        // Four digits of coins: what a child's savings come to.
+        using var level = new LevelUiFixture(12, currency: 9_999);
+        UISystem._levelCurrency!.Text = "REWARD: 500";
+        UISystem._levelIndicator!.Text = "Level 12";
+        UISystem._placingIndicator[0].Text = "7";
+        UISystem._placingIndicator[1].Text = "/7";
+
+        var texts = level.Engine.FindAll<UIText>(includeInactive: true);
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.True(text.Layout.Width <= text.Rect.Width && text.Layout.Height <= text.Rect.Height,
+            $"'{text.Text}' on '{text.SceneObject.Name}' takes {text.Layout.Width:0}x{text.Layout.Height:0} of its {text.Rect.Width:0}x{text.Rect.Height:0}"));
+    }
+
+    [Fact]
     public void TheCameraCanvasFillsTheViewAtThreeAndAHalfScreens()
     {
         using var level = new LevelUiFixture(2);
