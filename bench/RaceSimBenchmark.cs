@@ -17,14 +17,18 @@ namespace SwimRace.Bench;
 internal static class RaceSimBenchmark
 {
     private const float FixedStep = 0.02f;
-    private const int DefaultRaces = 5;
+
+    // Races are short on the wall clock (a few tens of milliseconds each) and the machine's pace wanders from one to
+    // the next, so the median takes many.
+    private const int DefaultRaces = 30;
     private const string RaceSceneName = "Race";
 
     // The stored scene index that races six bots: the level number, not the place in this build list, counts them.
     private const int LevelWithSixBots = 6;
 
-    // The tiered compiler needs a few seconds of this loop before the hot path runs optimised code.
-    private static readonly TimeSpan CompilerWarmUp = TimeSpan.FromSeconds(3);
+    // The tiered compiler needs a while of this loop before the hot path runs fully optimised code: after three
+    // seconds races still got faster, race after race, for several seconds more.
+    private static readonly TimeSpan CompilerWarmUp = TimeSpan.FromSeconds(10);
 
     // On one core the compiler's background thread shares the core with the races, and after the first seconds it
     // is often still recompiling hot methods; the warm-up goes on until a whole race compiles nothing new, or this long.
