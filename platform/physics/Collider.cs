@@ -39,7 +39,7 @@ public abstract class Collider : Component
     internal RigidBody? StepBody { get; set; }
 
     /// <see cref="StepBody"/> while the world steps it, else null: the side that makes a pair count.
-    internal RigidBody? StepCarrier { get; set; }
+    internal RigidBody? StepCarrier => StepBody is { IsTracked: true } body ? body : null;
 
     // Corners of the world box as of the last look, kept as fields because the broad phase reads them in its inner loop.
     internal Vector3 WorldMin;
@@ -94,7 +94,6 @@ public abstract class Collider : Component
         copy.IsTracked = false;
         copy.TrackingId = 0;
         copy.StepBody = null;
-        copy.StepCarrier = null;
         copy._bodyVersion = 0;
         copy._transform = null;
         copy._shapeChanged = true;

@@ -84,38 +84,17 @@ public sealed class PhysicsWorld
     /// corners lie farthest apart.
     private int PlaceColliders(Span<Collider> colliders)
     {
-        var hierarchyVersion = _hierarchyVersion;
-        var low = Vector3.Zero;
-        var high = Vector3.Zero;
-        var anyNaN = false;
-        for (var i = 0; i < colliders.Length; i++)
-        {
-            var collider = colliders[i];
-            collider.RefreshPlacement();
-
-            // Written only when changed: most colliders keep their body, and a reference store costs a write barrier.
-            var body = collider.CarryingBody(hierarchyVersion);
-            if (collider.StepBody != body) collider.StepBody = body;
-            var carrier = body is { IsTracked: true } ? body : null;
-            if (collider.StepCarrier != carrier) collider.StepCarrier = carrier;
-
-            // MinNative and MaxNative, an instruction each, agree with Vector3.Min and Max except on a NaN, which those
-            // carry into the result, and on the sign of a zero, which no spread depends on; with a NaN the exact loop runs.
-            var corner = collider.WorldMin;
-            anyNaN |= float.IsNaN(corner.X) | float.IsNaN(corner.Y) | float.IsNaN(corner.Z);
-            if (i == 0) low = high = corner;
-            low = Vector3.MinNative(low, corner);
-            high = Vector3.MaxNative(high, corner);
-        }
         if (colliders.Length == 0) return 0;
-        if (anyNaN)
+        var hierarchyVersion = _hierarchyVersion;
+        colliders[0].RefreshPlacement();
+        var low = colliders[0].WorldMin;
+        var high = low;
+        foreach (var collider in colliders)
         {
-            low = high = colliders[0].WorldMin;
-            foreach (var collider in colliders)
-            {
-                low = Vector3.Min(low, collider.WorldMin);
-                high = Vector3.Max(high, collider.WorldMin);
-            }
+            collider.RefreshPlacement();
+            collider.StepBody = collider.CarryingBody(hierarchyVersion);
+            low = Vector3.Min(low, collider.WorldMin);
+            high = Vector3.Max(high, collider.WorldMin);
         }
         var spread = high - low;
         if (spread.X >= spread.Y && spread.X >= spread.Z) return 0;

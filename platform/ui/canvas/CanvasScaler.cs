@@ -11,8 +11,6 @@ public sealed class CanvasScaler : Component
     private Vector2 _referenceResolution = new(540f, 960f);
     private float _matchWidthOrHeight;
     private float _constantScaleFactor = 1f;
-    // The canvas asks for its factor at every layout, and the screen seldom changes size: the last answer is kept.
-    private (int Width, int Height, float Factor)? _lastFactor;
 
     /// How the factor is chosen.
     public CanvasScaleMode ScaleMode
@@ -45,16 +43,6 @@ public sealed class CanvasScaler : Component
     /// The canvas scale factor for a screen of the given size in pixels.
     public float ScaleFactorFor(int screenWidth, int screenHeight)
     {
-        if (_lastFactor is { } last && last.Width == screenWidth && last.Height == screenHeight) return last.Factor;
-        var factor = ComputeScaleFactor(screenWidth, screenHeight);
-        _lastFactor = (screenWidth, screenHeight, factor);
-        return factor;
-    }
-
-    internal override void OnActivationChanged() => RefreshCanvas();
-
-    private float ComputeScaleFactor(int screenWidth, int screenHeight)
-    {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return PositiveOrOne(ConstantScaleFactor);
         if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f || screenWidth <= 0 || screenHeight <= 0) return 1f;
         // Blending in log space makes a screen twice as wide and half as high come out at 1 when matching halfway.
@@ -64,10 +52,11 @@ public sealed class CanvasScaler : Component
         return MathF.Pow(2f, blended);
     }
 
+    internal override void OnActivationChanged() => RefreshCanvas();
+
     private void Change(Action change)
     {
         change();
-        _lastFactor = null;
         RefreshCanvas();
     }
 

@@ -26,10 +26,8 @@ public sealed class UIRect : Component
     private UIRect? _parentRect;
     private Transform? _parentRectOf;
     private int _parentComponentCount;
-    // The layout's other components on this object, and the object's number of components when they were found: a
-    // component added or removed changes the count, and the layout's components say so when they come and go.
+    // The layout's other components on this object, found when first needed; each of them says when it comes or goes.
     private LayoutParts? _parts;
-    private int _partsComponentCount;
     // Set when this rectangle's own rectangle, or its parent's, may have changed in a way the rectangles below have not
     // followed yet; the canvas's next layout then places this one and everything below it again.
     private bool _layoutStale = true;
@@ -199,18 +197,7 @@ public sealed class UIRect : Component
     }
 
     /// The layout's other components on this rectangle's object.
-    internal LayoutParts Parts
-    {
-        get
-        {
-            var count = SceneObject.Components.Count;
-            if (_parts is { } known && count == _partsComponentCount) return known;
-            var parts = LayoutParts.Of(SceneObject);
-            _parts = parts;
-            _partsComponentCount = count;
-            return parts;
-        }
-    }
+    internal LayoutParts Parts => _parts ??= LayoutParts.Of(SceneObject);
 
     /// Sets anchors, size and place together, as a layout group arranges its children; nothing moves when they match.
     internal void Arrange(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
