@@ -3,16 +3,20 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Starts the engine as the command line asks, runs it until it quits, and turns the outcome into an exit code:
 /// 0 after a normal quit, 1 when the window cannot open, 2 for a mistake on the command line.
+/// </summary>
 internal static class AppRunner
 {
     public const int ExitOk = 0;
     public const int ExitWindowFailed = 1;
     public const int ExitUsage = 2;
 
+    /// <summary>
     /// Runs the game as <paramref name="args"/> ask and returns the exit code; <paramref name="firstFrameDrawn"/>,
     /// when given, is called once the first frame is on screen, which is where the startup benchmark stops its clock.
+    /// </summary>
     public static int Run(string[] args, Action? firstFrameDrawn = null)
     {
         var (options, error, helpAsked) = CommandLine.Parse(args);

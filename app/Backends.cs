@@ -2,7 +2,9 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Picks the backend the command line asks for.
+/// </summary>
 internal static class Backends
 {
     public static IBackend Create(AppOptions options) => options.Headless

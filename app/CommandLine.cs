@@ -2,53 +2,85 @@ using System.Globalization;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// What the command line asked for.
+/// </summary>
 internal sealed record AppOptions
 {
+    /// <summary>
     /// Run without a window: nothing drawn, nothing heard, time advancing 1/60 s per frame.
+    /// </summary>
     public bool Headless { get; init; }
 
+    /// <summary>
     /// Quit after this many frames, then exit 0.
+    /// </summary>
     public int? Frames { get; init; }
 
+    /// <summary>
     /// Quit after this many seconds of play, then exit 0.
+    /// </summary>
     public double? Seconds { get; init; }
 
+    /// <summary>
     /// The persistent data folder; null for the user's data folder of the app.
+    /// </summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>
     /// Build-settings overrides merged over the shipped settings file.
+    /// </summary>
     public string? SettingsFile { get; init; }
 
+    /// <summary>
     /// The first scene, by name or build index; null for the intro scene.
+    /// </summary>
     public string? Scene { get; init; }
 
+    /// <summary>
     /// Seed of the game's random source.
+    /// </summary>
     public int Seed { get; init; } = Environment.TickCount;
 
+    /// <summary>
     /// A file that also receives the engine log.
+    /// </summary>
     public string? LogFile { get; init; }
 
+    /// <summary>
     /// Window (or headless screen) width in pixels.
+    /// </summary>
     public int Width { get; init; } = 540;
 
+    /// <summary>
     /// Window (or headless screen) height in pixels.
+    /// </summary>
     public int Height { get; init; } = 960;
 
+    /// <summary>
     /// A PNG file that receives the last drawn frame before exit.
+    /// </summary>
     public string? ScreenshotFile { get; init; }
 
+    /// <summary>
     /// The game plays itself: the autopilot steers the player's swimmer and taps through the screens.
+    /// </summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>
     /// A folder that receives a picture of each scenery and of the main screens; the run takes them, then exits.
+    /// </summary>
     public string? GalleryFolder { get; init; }
 }
 
+/// <summary>
 /// Reads the command line of the game.
+/// </summary>
 internal static class CommandLine
 {
+    /// <summary>
     /// The text printed for --help and for a mistake on the command line.
+    /// </summary>
     public const string Usage = """
         usage: swimrace [options]
           --headless          run without a window (frames advance 1/60 s each)
@@ -67,7 +99,9 @@ internal static class CommandLine
           --help              show this text
         """;
 
+    /// <summary>
     /// Parses <paramref name="args"/>; on a mistake returns null and an error text.
+    /// </summary>
     public static (AppOptions? Options, string? Error, bool HelpAsked) Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();

@@ -4,13 +4,17 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// How one run of the game is put together: the engine with its backend, build list and content, then the first
 /// scene with the services and, for a run that plays itself, the autopilot. The command line, the end-to-end tests
 /// and the benchmarks build their runs the same way.
+/// </summary>
 internal static class GameApp
 {
+    /// <summary>
     /// The engine of a run shown by <paramref name="backend"/>, with the game's scenes and content; the autopilot's
     /// finger takes the pointer's place when the run plays itself.
+    /// </summary>
     public static Engine CreateEngine(AppOptions options, BuildSettings settings, IBackend backend)
     {
         var engine = new Engine(new EngineOptions
@@ -28,7 +32,9 @@ internal static class GameApp
         return engine;
     }
 
+    /// <summary>
     /// The build index that <paramref name="scene"/> names, by name or by number; 0 (the intro) for none, -1 when it names no scene.
+    /// </summary>
     public static int FirstScene(Engine engine, string? scene)
     {
         if (scene is null) return 0;
@@ -40,7 +46,9 @@ internal static class GameApp
         return buildList.IndexOf(scene);
     }
 
+    /// <summary>
     /// Opens the backend and builds the scene at <paramref name="firstScene"/>; false when the window cannot open.
+    /// </summary>
     public static bool Start(Engine engine, BuildSettings settings, int firstScene)
     {
         var finger = (engine.Backend as AutoplayBackend)?.Finger;

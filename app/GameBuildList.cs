@@ -5,19 +5,27 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The scenes of the game in build-index order: the intro with the services, the race levels in the order of the
 /// numbers in their file names (level1.json, level2.json ... under content/levels), and the menu last. A designer
 /// adds a level by adding its file.
+/// </summary>
 internal static class GameBuildList
 {
+    /// <summary>
     /// The folder of the level files.
+    /// </summary>
     public static string LevelFolder => Path.Combine(GameContent.Folder, "levels");
 
+    /// <summary>
     /// Every level file in play order.
+    /// </summary>
     public static IReadOnlyList<string> LevelFiles() =>
         [.. Directory.EnumerateFiles(LevelFolder, "*.json").OrderBy(LevelNumber).ThenBy(Path.GetFileName, StringComparer.Ordinal)];
 
+    /// <summary>
     /// The build list of the game, its intro starting the services with <paramref name="settings"/>.
+    /// </summary>
     public static BuildList Create(BuildSettings settings)
     {
         var scenes = new List<SceneDefinition> { IntroScene.Definition(settings, MenuScene.Name) };
@@ -26,8 +34,10 @@ internal static class GameBuildList
         return new BuildList(scenes);
     }
 
+    /// <summary>
     /// The scene of the level file at <paramref name="path"/>: the water and the light of its level type, then the
     /// level the file describes.
+    /// </summary>
     private static SceneDefinition LevelScene(string path)
     {
         var name = Path.GetFileNameWithoutExtension(path);
@@ -41,7 +51,9 @@ internal static class GameBuildList
         });
     }
 
+    /// <summary>
     /// The level type and the pair of water colours of the level file, the ones its splashes pick from too.
+    /// </summary>
     private static (LEVEL_TYPE LevelType, ParticleColor Colours)? WaterOf(string file, string text)
     {
         try

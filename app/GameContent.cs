@@ -4,14 +4,20 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Registers the app's shipped content with the engine's resources: the data files, the level set (the race camera
 /// and the scenery pieces), the prefabs of the world and of the level UI, and the sound manager with its clips.
+/// </summary>
 internal static class GameContent
 {
+    /// <summary>
     /// The folder beside the executable that holds the shipped data files.
+    /// </summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
     /// Registers everything the game loads by path with <paramref name="engine"/>'s resources, once, before the first scene.
+    /// </summary>
     public static void Register(Engine engine)
     {
         var resources = engine.Resources;

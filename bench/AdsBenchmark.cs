@@ -6,8 +6,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Times the ad manager's frame update with 50 slots, half on the mediation and half on the in-house network,
 /// all on their simulated SDKs, while no ad is showing: the cost the ad layer adds to every frame of play.
+/// </summary>
 internal static class AdsBenchmark
 {
     private const int LocationCount = 25;

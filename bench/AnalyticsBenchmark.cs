@@ -5,10 +5,12 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Measures the analytics layer's cost to the frame: the frame that flushes 1,000 held hits, and the frame
 /// time of a scene of swimmers that reports every frame while the servers take 10 s to answer, against servers
 /// that answer at once. The service layer runs as in the game, started by its start-up object, against the
 /// local backend, which serves the configuration at once.
+/// </summary>
 internal static class AnalyticsBenchmark
 {
     private const string BundleId = "com.brivel.swimrace.free";
@@ -173,7 +175,9 @@ internal static class AnalyticsBenchmark
         }
     }
 
+    /// <summary>
     /// One of the scene's swimmers, going round its own lane so that the frame has a level's work in it.
+    /// </summary>
     private sealed class Swimmer(int lane) : Behaviour
     {
         protected override void OnUpdate()
@@ -184,7 +188,9 @@ internal static class AnalyticsBenchmark
         }
     }
 
+    /// <summary>
     /// A scene that reports every frame: an analytics event, an ad-tracker call and a remote-log record.
+    /// </summary>
     private sealed class FrameReporter(string trackerUrl) : Behaviour
     {
         protected override void OnUpdate()

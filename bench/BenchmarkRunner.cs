@@ -1,6 +1,8 @@
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Runs one named benchmark; each prints one line per figure as "name: value unit".
+/// </summary>
 internal static class BenchmarkRunner
 {
     private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.Ordinal)

@@ -5,8 +5,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Steps a headless scene shaped like a busy level: 1,000 objects, 200 solid colliders, 50 triggers swimming
 /// through them on kinematic bodies, and 10 lookouts casting a ray each fixed step.
+/// </summary>
 internal static class EngineBenchmark
 {
     private const int ObjectCount = 1_000;
@@ -66,7 +68,9 @@ internal static class EngineBenchmark
         return 0;
     }
 
+    /// <summary>
     /// The measured scene in its own headless engine.
+    /// </summary>
     private sealed class Level : IDisposable
     {
         private readonly List<Swimmer> _swimmers;
@@ -90,16 +94,22 @@ internal static class EngineBenchmark
 
         public StepTimer Timer { get; }
 
+        /// <summary>
         /// Trigger notices the swimmers heard so far.
+        /// </summary>
         public int Notices => _swimmers.Sum(swimmer => swimmer.Notices);
 
+        /// <summary>
         /// Rays cast and rays that hit so far.
+        /// </summary>
         public (int Cast, int Hit) Rays => (_lookouts.Sum(lookout => lookout.Rays), _lookouts.Sum(lookout => lookout.Hits));
 
         public void Dispose() => Host.Dispose();
     }
 
+    /// <summary>
     /// The solids: mostly boxes, some turned, with spheres and capsules between them; each carries one scenery child.
+    /// </summary>
     private static int BuildSolids(Engine engine)
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
@@ -125,7 +135,9 @@ internal static class EngineBenchmark
         return SolidCount * 2;
     }
 
+    /// <summary>
     /// The swimmers: a kinematic body on the root, a trigger hit box on a child, swimming along the rows of solids.
+    /// </summary>
     private static List<Swimmer> BuildTriggers(Engine engine, ref int created)
     {
         var swimmers = new List<Swimmer>();
@@ -163,7 +175,9 @@ internal static class EngineBenchmark
         return lookouts;
     }
 
+    /// <summary>
     /// Swims back and forth along its row by position, as racers do, and counts what it touches.
+    /// </summary>
     private sealed class Swimmer(float speed) : Behaviour
     {
         private const float RowLength = Columns * Spacing;
@@ -187,7 +201,9 @@ internal static class EngineBenchmark
         protected override void OnTriggerLeave(Collider other) => Notices++;
     }
 
+    /// <summary>
     /// Looks along its row each step, past scenery and triggers, and turns slowly so that its ray sweeps.
+    /// </summary>
     private sealed class Lookout : Behaviour
     {
         private static readonly int BlockingLayers = LayerMask.Except(SceneryLayer);
@@ -204,8 +220,10 @@ internal static class EngineBenchmark
         }
     }
 
+    /// <summary>
     /// Times each fixed step: the first behaviour's step starts it, and a routine, which runs after the frame's fixed steps, ends it.
     /// At 60 frames per second with 50 steps per second a frame holds at most one step.
+    /// </summary>
     private sealed class StepTimer : Behaviour
     {
         private long _stepStart;

@@ -1,6 +1,8 @@
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Prints figures in the one format every benchmark uses and computes the usual statistics.
+/// </summary>
 internal static class Figures
 {
     public static void Print(string name, double value, string unit) =>
@@ -8,7 +10,9 @@ internal static class Figures
 
     public static double Median(IReadOnlyList<double> samples) => Percentile(samples, 50);
 
+    /// <summary>
     /// The nearest-rank percentile of <paramref name="samples"/>.
+    /// </summary>
     public static double Percentile(IReadOnlyList<double> samples, double percent)
     {
         if (samples.Count == 0) return double.NaN;

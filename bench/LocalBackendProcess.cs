@@ -5,8 +5,10 @@ using System.Text;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// The local backend (tools/backend) run as a process of its own on a free loopback port, so that its work of
 /// answering and recording requests does not share the measured process. Its faults are set over HTTP.
+/// </summary>
 internal sealed class LocalBackendProcess : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
@@ -22,11 +24,15 @@ internal sealed class LocalBackendProcess : IDisposable
         BaseAddress = $"http://127.0.0.1:{port}/";
     }
 
+    /// <summary>
     /// "http://127.0.0.1:{port}/".
+    /// </summary>
     public string BaseAddress { get; }
 
+    /// <summary>
     /// Builds and starts the backend, serving <paramref name="configDocument"/> as the configuration of <paramref name="bundleId"/>,
     /// and returns once it answers.
+    /// </summary>
     public static LocalBackendProcess Start(string bundleId, string configDocument)
     {
         var folder = Directory.CreateTempSubdirectory("swimrace-bench-backend-").FullName;
@@ -55,8 +61,10 @@ internal sealed class LocalBackendProcess : IDisposable
         return backend;
     }
 
+    /// <summary>
     /// Makes the backend's analytics, remote-log, tracker, event and SDK endpoints answer only after <paramref name="delay"/>;
     /// the configuration keeps answering at once.
+    /// </summary>
     public void DelayReports(TimeSpan delay)
     {
         foreach (var endpoint in new[] { "collect", "log", "tracker", "event", "sdk" })
@@ -68,7 +76,9 @@ internal sealed class LocalBackendProcess : IDisposable
         }
     }
 
+    /// <summary>
     /// Stops the backend and deletes its files.
+    /// </summary>
     public void Dispose()
     {
         try

@@ -7,11 +7,13 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// `race-frame`: the game itself in a 540x960 window (under a virtual X display when there is none), built as the app
 /// builds a run, the autopilot racing the busiest level: the one with the most racers, hazards, pickups and scenery
 /// pieces. After "GO!" and a warm-up, frames are drawn as fast as the machine allows and 600 of them are timed, each
 /// from its start to its finished drawing. Prints `frame_ms_median`, `frame_ms_p99` and `peak_mb`, the peak resident
 /// memory of the process over the whole run.
+/// </summary>
 internal static class RaceFrameBenchmark
 {
     private const string Name = "race-frame";
@@ -87,7 +89,9 @@ internal static class RaceFrameBenchmark
         return 0;
     }
 
+    /// <summary>
     /// The race level with the most things in it, by build index and name; bots count as the level races them.
+    /// </summary>
     private static (int BuildIndex, string Name) Busiest(BuildList buildList)
     {
         var busiest = (BuildIndex: -1, Name: "", Things: -1);

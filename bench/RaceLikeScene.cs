@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// A scene shaped like a race for the render benchmark: 300 mesh pieces in 10 materials along a water course,
 /// 7 swimmers with name labels, 20 particle systems emitting 25 particles a second, and a HUD canvas of 30 elements.
+/// </summary>
 internal static class RaceLikeScene
 {
     // The size of a busy race level: its pieces, materials, swimmers, particle systems and HUD elements.
@@ -19,11 +21,15 @@ internal static class RaceLikeScene
 
     private const int Columns = 20;
 
+    /// <summary>
     /// Where the camera stands and looks: behind the swimmers, above the water.
+    /// </summary>
     public static Matrix4x4 CameraPlacement { get; } =
         Matrix4x4.CreateFromQuaternion(Rotations.LookRotation(new Vector3(0f, -6f, 18f), Vector3.UnitY)) * Matrix4x4.CreateTranslation(0f, 6f, -10f);
 
+    /// <summary>
     /// The mesh pieces, their placement and colour: the water, the swimmers and the scenery.
+    /// </summary>
     public static List<(Mesh Mesh, Matrix4x4 Placement, Color Color)> Pieces()
     {
         var shapes = new[]
@@ -52,7 +58,9 @@ internal static class RaceLikeScene
         return pieces;
     }
 
+    /// <summary>
     /// Fills the active scene of <paramref name="engine"/> with the pieces, swimmers' labels, particles and HUD.
+    /// </summary>
     public static void Build(Engine engine, IReadOnlyList<(Mesh Mesh, Matrix4x4 Placement, Color Color)> pieces)
     {
         var cameraObject = engine.CreateObject("Main Camera");

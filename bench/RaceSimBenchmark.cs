@@ -9,11 +9,13 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// `race-sim`: a full race simulated headless as fast as the machine allows, on one core, with the game's own
 /// content: seven racers (the player's swimmer steered by the autopilot, six bots), a predator, 20 obstacles and 60
 /// pickups along a course of eight checkpoints. One frame is one fixed step of 0.02 s; a race is timed from "GO!"
 /// to the end of the level. Prints `realtime_factor` (simulated seconds per wall-clock second, median of the races)
 /// and `fixed_step_us_median` (one frame, that is one fixed step with its update, over all the races' frames).
+/// </summary>
 internal static class RaceSimBenchmark
 {
     private const float FixedStep = 0.02f;
@@ -88,10 +90,14 @@ internal static class RaceSimBenchmark
         return true;
     }
 
+    /// <summary>
     /// One race: how long it was in game time and on the wall clock, and how many racers started it.
+    /// </summary>
     private readonly record struct RaceTime(double SimulatedSeconds, double WallSeconds, int Racers);
 
+    /// <summary>
     /// The game with a build list of an empty intro, the benchmark's race and the menu, played by the autopilot.
+    /// </summary>
     private sealed class Track : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-race-sim-").FullName;
@@ -120,8 +126,10 @@ internal static class RaceSimBenchmark
 
         public IReadOnlyList<string> Errors => _errors;
 
+        /// <summary>
         /// Plays one race from the level's start, timing its frames from "GO!" on into <paramref name="frameMicroseconds"/>
         /// when given; null when it did not end.
+        /// </summary>
         public RaceTime? Race(List<double>? frameMicroseconds)
         {
             // Every race is the same first win of a six-bot level.
@@ -180,8 +188,10 @@ internal static class RaceSimBenchmark
         }
     }
 
+    /// <summary>
     /// The benchmark's course: straight up the z axis between two walls, eight checkpoints with two alternatives each,
     /// the obstacles and pickups spread evenly along it, the shark waiting behind the start.
+    /// </summary>
     private static LevelData Course()
     {
         const int checkpointCount = 8;

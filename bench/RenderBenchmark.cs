@@ -4,8 +4,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Times frames of a race-like scene in a real 540x960 window (under a virtual X display when there is none), and the
 /// same geometry drawn by a bare Raylib loop as the reference.
+/// </summary>
 internal static class RenderBenchmark
 {
     private const int Width = 540;

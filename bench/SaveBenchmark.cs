@@ -4,8 +4,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Times a save of a 200-key store against writing, flushing and renaming the same 100,000 bytes directly,
 /// interleaved so that both see the same disk.
+/// </summary>
 internal static class SaveBenchmark
 {
     private const int StoredKeys = 200;

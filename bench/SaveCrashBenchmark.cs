@@ -5,10 +5,12 @@ using SwimRace.Platform;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Kills a process that saves in a loop at random moments and checks, after each kill, that a fresh start
 /// finds the last or the one before the last committed state: never a mixture, never a new install.
 /// The child is this program again, started with "--child FOLDER"; it keeps its stored settings in the same
 /// folder, so the settings mirror is the real one.
+/// </summary>
 internal static class SaveCrashBenchmark
 {
     private const string ChildOption = "--child";
@@ -178,7 +180,9 @@ internal static class SaveCrashBenchmark
     private static string ValueOf(int commit, int key) =>
         string.Create(CultureInfo.InvariantCulture, $"{{\"commit\":{commit},\"key\":{key},\"path\":\"C:\\\\swim\\\\{commit}\"}}");
 
+    /// <summary>
     /// One child process that saves until it is killed, and what it said before it died.
+    /// </summary>
     private sealed class ChildRun
     {
         private readonly Process _process;
@@ -214,17 +218,25 @@ internal static class SaveCrashBenchmark
             _process.BeginErrorReadLine();
         }
 
+        /// <summary>
         /// The last state the child began to save; -1 when it began none.
+        /// </summary>
         public int LastAttempted => _lastAttempted;
 
+        /// <summary>
         /// The last state the child finished saving; -1 when it finished none.
+        /// </summary>
         public int LastConfirmed => _lastConfirmed;
 
+        /// <summary>
         /// Milliseconds from the start of the process to its first save; none when it died before.
+        /// </summary>
         public double? ReadyAfterMs => _readyAfterMs;
 
+        /// <summary>
         /// Kills the child with SIGKILL once <paramref name="delay"/> has passed since it was started, and
         /// waits until it is gone and all it wrote has been read.
+        /// </summary>
         public void KillAfter(TimeSpan delay)
         {
             var remaining = delay - Stopwatch.GetElapsedTime(_started);

@@ -3,10 +3,12 @@ using SwimRace.App;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// `startup`: five starts of the game, each in a fresh process with a fresh data folder, as a child starting it for
 /// the first time would; all share one X display (a virtual one when there is none), so that the display's own start
 /// is not counted. Each start is timed from launching the process to its first frame on screen. Prints
 /// `first_frame_ms_median`, with the fastest and the slowest start.
+/// </summary>
 internal static class StartupBenchmark
 {
     private const string Name = "startup";
@@ -55,7 +57,9 @@ internal static class StartupBenchmark
         Console.Out.Flush();
     }
 
+    /// <summary>
     /// Milliseconds from launching one start of the game to its first drawn frame; null, with the reason, when it did not draw one.
+    /// </summary>
     private static double? TimeOneStart()
     {
         var folder = Directory.CreateTempSubdirectory("swimrace-startup-").FullName;

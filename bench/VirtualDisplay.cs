@@ -2,14 +2,20 @@ using System.Diagnostics;
 
 namespace SwimRace.Bench;
 
+/// <summary>
 /// Gives a benchmark that opens windows an X display: where there is none, the benchmark runs again inside
 /// xvfb-run, which provides one for the length of the run.
+/// </summary>
 internal static class VirtualDisplay
 {
+    /// <summary>
     /// Whether the benchmark must run again under xvfb-run to open a window.
+    /// </summary>
     public static bool Needed => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>
     /// Runs the benchmark <paramref name="benchmark"/> with <paramref name="args"/> again inside xvfb-run and returns its exit code.
+    /// </summary>
     public static int RunUnder(string benchmark, string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
@@ -29,8 +35,10 @@ internal static class VirtualDisplay
         }
     }
 
+    /// <summary>
     /// The command line that runs the benchmark <paramref name="benchmark"/> of this program again: the program
     /// itself, or the runtime and this assembly when it was started through the runtime.
+    /// </summary>
     public static IReadOnlyList<string> SelfCommand(string benchmark)
     {
         var self = Environment.ProcessPath ?? "dotnet";

@@ -4,15 +4,19 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Plays the game by itself, for tests, demos and benchmarks. In a level it holds the joystick and steers the
 /// player's swimmer toward the next point of the swimmer's own checkpoint route, through the joystick's operations as
 /// a finger would; its first hold is the first touch that starts the countdown. Its own finger taps through the
 /// screens: the menu's play button, the booster refusal, the no-thanks and continue buttons of the completed screen
 /// (or the next-level button when a new skin waits), and the failed screen. It never takes an offer that needs an
 /// ad. It lives across scene loads, so one autopilot plays level after level.
+/// </summary>
 internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 {
+    /// <summary>
     /// Real seconds between two taps: time for a screen to answer the first before the next is chosen.
+    /// </summary>
     public const double PauseAfterTap = 0.5;
 
     private const string ContinueAppearParameter = "ContinueAppear";
@@ -22,7 +26,9 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 
     private double _nextTapTime;
 
+    /// <summary>
     /// Puts an autopilot with <paramref name="finger"/> into the run of <paramref name="engine"/>, kept across scene loads.
+    /// </summary>
     public static Autopilot Create(Engine engine, AutoplayFinger finger)
     {
         var holder = engine.CreateObject("Autopilot");
@@ -61,7 +67,9 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
         stick.Steer(Heading(swimmer));
     }
 
+    /// <summary>
     /// The joystick angle from the swimmer toward its route point: 0 toward +x, π/2 toward +z, as the stick reads it.
+    /// </summary>
     private static float Heading(Player swimmer)
     {
         var route = swimmer._checkpoints;
@@ -103,7 +111,9 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
         if (UISystem._loseIt is { IsDestroyed: false, Interactable: true } noThanks) Tap(noThanks);
     }
 
+    /// <summary>
     /// Taps the middle of <paramref name="button"/> once it is on screen and nothing covers it there.
+    /// </summary>
     private void Tap(UIButton button)
     {
         if (!button.IsActiveAndEnabled || !button.Interactable || button.GetComponent<UIRect>() is not { } rect) return;

@@ -2,19 +2,25 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The backend of a run that plays itself: the window (or its headless twin) shows the game as ever, but the
 /// autopilot's finger takes the place of the device's pointer, so its taps reach the screens as a player's do, and
 /// a mouse moved over the window cannot get in its way.
+/// </summary>
 internal sealed class AutoplayBackend(IBackend shown, AutoplayFinger finger) : IBackend
 {
     // Used for its pointer only: handing a pointer to the engine is what a backend's frame start does.
     private readonly HeadlessBackend _pointer = new();
     private bool _heldLastFrame;
 
+    /// <summary>
     /// The backend that shows the game.
+    /// </summary>
     public IBackend Shown => shown;
 
+    /// <summary>
     /// The finger the autopilot moves.
+    /// </summary>
     public AutoplayFinger Finger => finger;
 
     /// <inheritdoc />

@@ -3,13 +3,17 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// `--gallery DIR`: one windowed run that pictures each scenery and the main screens, for the README and for a look
 /// over the game's art without playing through it. It plays in a throwaway data folder unless one is given, so the
 /// pictures never move a player's own progress.
+/// </summary>
 internal static class Gallery
 {
+    /// <summary>
     /// Takes every picture into the options' gallery folder; the exit code is 0 when all were written, else 1 with
     /// the reason on standard error.
+    /// </summary>
     public static int Run(AppOptions options, BuildSettings settings)
     {
         var folder = options.GalleryFolder ?? throw new ArgumentException("no gallery folder was asked for", nameof(options));

@@ -3,14 +3,20 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The race levels the gallery visits, as build indexes: the first of each scenery in play order, so that every
 /// scenery is shown as a child first meets it, and the last race level, whose full field shows a race at its busiest.
+/// </summary>
 internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int BuildIndex)> Sceneries, int Hardest)
 {
+    /// <summary>
     /// Every scenery in the order the gallery shows them.
+    /// </summary>
     public static IReadOnlyList<LEVEL_TYPE> SceneryOrder { get; } = [LEVEL_TYPE.OCEAN, LEVEL_TYPE.SEWER, LEVEL_TYPE.JUNGLE, LEVEL_TYPE.CITY, LEVEL_TYPE.AMAZONE];
 
+    /// <summary>
     /// The levels of the build list of <paramref name="buildList"/>, read from the shipped level files.
+    /// </summary>
     public static GalleryLevels Find(BuildList buildList)
     {
         var races = new List<(LEVEL_TYPE Scenery, int BuildIndex)>();
@@ -30,7 +36,9 @@ internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int Buil
         return new GalleryLevels(sceneries, races[^1].BuildIndex);
     }
 
+    /// <summary>
     /// The scenery's name in picture names and messages.
+    /// </summary>
     public static string SceneryName(LEVEL_TYPE scenery) => scenery == LEVEL_TYPE.AMAZONE ? "amazon" : scenery.ToString().ToLowerInvariant();
 
     // A boss arena or a file with a fault is no race to show; the game reports the fault when it is played.

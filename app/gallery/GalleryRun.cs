@@ -4,8 +4,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Steps a windowed run of the game for the gallery: opens levels as the menu would, waits on the game's own state,
 /// holds the autopilot back while a screen is pictured, and writes the pictures.
+/// </summary>
 internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBackend window, string folder)
 {
     // Well beyond the slowest screen of the tour (a level's countdown, the death close-up); a wait past it means the
@@ -15,18 +17,24 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
     private readonly List<string> _written = [];
     private bool _started;
 
+    /// <summary>
     /// The pictures written so far, as paths.
+    /// </summary>
     public IReadOnlyList<string> Written => _written;
 
+    /// <summary>
     /// Lets the autopilot play, or holds it back with its finger lifted, so that a screen stays as it opened.
+    /// </summary>
     public void LetAutopilotPlay(bool playing)
     {
         if (engine.FindFirst<Autopilot>(includeInactive: true) is { } pilot) pilot.Enabled = playing;
         if (!playing && engine.Backend is AutoplayBackend autoplay) autoplay.Finger.Up();
     }
 
+    /// <summary>
     /// Opens the level at <paramref name="buildIndex"/> with the progress the menu's play button would have stored
     /// for it (its bots and its number on screen follow from that), and waits until its level UI is up.
+    /// </summary>
     public void Visit(int buildIndex, bool autopilot)
     {
         engine.Settings.SetInt(GameProgressKeys.SceneIndex, buildIndex);
@@ -49,7 +57,9 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
 
     private bool InMenu => engine.Scenes.Active.Name == MenuScene.Name;
 
+    /// <summary>
     /// Plays on until <paramref name="condition"/> holds; <paramref name="what"/> names it in the message when it never does.
+    /// </summary>
     public void WaitUntil(Func<bool> condition, string what)
     {
         var end = engine.Clock.UnscaledTime + LongestWaitSeconds;
@@ -60,14 +70,18 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
         }
     }
 
+    /// <summary>
     /// Plays on for <paramref name="seconds"/> of real time: for an animation to settle, or a race to get going.
+    /// </summary>
     public void WaitFor(double seconds)
     {
         var end = engine.Clock.UnscaledTime + seconds;
         while (engine.Clock.UnscaledTime < end) Frame();
     }
 
+    /// <summary>
     /// Writes the next frame as <paramref name="name"/>.png in the gallery's folder.
+    /// </summary>
     public void Shoot(string name)
     {
         var path = Path.Combine(folder, name + ".png");

@@ -2,49 +2,77 @@ using SwimRace.Game;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The pictures of the gallery and how each screen is reached: the autopilot plays, and the game's own operations
 /// stand in for what would take a long race to happen by chance (the player's swimmer caught, the finish line reached).
+/// </summary>
 internal static class GalleryTour
 {
+    /// <summary>
     /// The start screen has its logo popped in and the hint pulsing by then.
+    /// </summary>
     private const double StartScreenSettleSeconds = 1.2;
 
+    /// <summary>
     /// After "GO!": the field has left the start line, the race HUD is in and the "GO!" has faded.
+    /// </summary>
     private const double SceneryRaceSeconds = 2.5;
 
+    /// <summary>
     /// After "GO!" in the busiest level: the field has spread out and the placings have been sorted.
+    /// </summary>
     private const double BusyRaceSeconds = 4;
 
+    /// <summary>
     /// An end screen has slid in and its texts have been filled by then.
+    /// </summary>
     private const double EndScreenSettleSeconds = 0.8;
 
+    /// <summary>
     /// The completed screen has counted up its reward and filled the skin progress by then.
+    /// </summary>
     private const double ResultsSettleSeconds = 3;
 
+    /// <summary>
     /// The names of the main screens' pictures.
+    /// </summary>
     public const string Start = "screen-start";
 
+    /// <summary>
     /// See <see cref="Start"/>.
+    /// </summary>
     public const string Race = "screen-race";
 
+    /// <summary>
     /// See <see cref="Start"/>.
+    /// </summary>
     public const string Results = "screen-results";
 
+    /// <summary>
     /// See <see cref="Start"/>.
+    /// </summary>
     public const string Revive = "screen-revive";
 
+    /// <summary>
     /// See <see cref="Start"/>.
+    /// </summary>
     public const string Failed = "screen-failed";
 
+    /// <summary>
     /// Every picture the tour takes, without the ".png".
+    /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
         [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Revive, Failed, Results];
 
+    /// <summary>
     /// The name of the picture of <paramref name="scenery"/>.
+    /// </summary>
     public static string SceneryPicture(LEVEL_TYPE scenery) => "scenery-" + GalleryLevels.SceneryName(scenery);
 
+    /// <summary>
     /// Takes every picture in one run: the first level with its start screen, race, revive offer and failed screen,
     /// the first level of each other scenery under way, then the busiest level under way and its completed screen.
+    /// </summary>
     public static void Take(GalleryRun run, GalleryLevels levels)
     {
         var (firstScenery, firstLevel) = levels.Sceneries[0];

@@ -3,15 +3,21 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// A round, dark angler fish with a huge underbite and a glowing lure dangling in front of its eyes.
+/// </summary>
 internal static class AnglerModel
 {
     private static readonly Color Skin = Color.FromBytes(105, 70, 160);
 
+    /// <summary>
     /// Where the lure's glowing bulb hangs, in the angler fish's own space.
+    /// </summary>
     public static readonly Vector3 LurePosition = new(0f, 2.05f, 1.75f);
 
+    /// <summary>
     /// The angler fish's meshes.
+    /// </summary>
     public static PredatorShape Build()
     {
         var body = new ModelSketch();
@@ -39,7 +45,9 @@ internal static class AnglerModel
             jaw.Build("angler fish jaw"), new Vector3(0f, 0.2f, 0.35f), new Vector3(0f, 0.75f, 1.7f));
     }
 
+    /// <summary>
     /// The glowing bulb at the end of the lure, drawn apart so that it can glow.
+    /// </summary>
     public static Mesh Lure()
     {
         var lure = new ModelSketch();

@@ -3,13 +3,17 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// A long green crocodile with a bumpy back, eyes on top of its head and a snout full of teeth.
+/// </summary>
 internal static class CrocodileModel
 {
     private static readonly Color Skin = Color.FromBytes(70, 150, 60);
     private static readonly Color Belly = Color.FromBytes(200, 220, 120);
 
+    /// <summary>
     /// The crocodile's meshes.
+    /// </summary>
     public static PredatorShape Build()
     {
         var body = new ModelSketch();

@@ -3,12 +3,16 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The leader's crown: a gold band with five points, a ball on each point and bright jewels round the band.
+/// </summary>
 internal static class CrownModel
 {
     private const int Points = 5;
 
+    /// <summary>
     /// The crown as one painted mesh, its band round the origin.
+    /// </summary>
     public static Mesh Build()
     {
         var crown = new ModelSketch();

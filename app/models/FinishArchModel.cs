@@ -3,18 +3,24 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The finish: two striped buoy towers, a chequered banner between them and a chequered line floating on the water,
 /// across x. Like the scenery it stands on the bed at its origin, with the water 0.45 above.
+/// </summary>
 internal static class FinishArchModel
 {
+    /// <summary>
     /// The distance between the two towers.
+    /// </summary>
     public const float Width = 10f;
 
     private const float WaterLine = 0.45f;
     private const float BannerHeight = 3.2f;
     private const int Squares = 20;
 
+    /// <summary>
     /// The arch as one painted mesh.
+    /// </summary>
     public static Mesh Build()
     {
         var arch = new ModelSketch();

@@ -3,17 +3,25 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Puts each kind of hat on a swimmer's head. Shapes are placed in the head's frame: the origin at the top of the
 /// neck, the face toward +z.
+/// </summary>
 internal static class Hats
 {
+    /// <summary>
     /// The centre of the head ball in the head's frame.
+    /// </summary>
     public static readonly Vector3 HeadCentre = new(0f, 0.22f, 0f);
 
+    /// <summary>
     /// The head ball's radius.
+    /// </summary>
     public const float HeadRadius = 0.24f;
 
+    /// <summary>
     /// Adds the hat of <paramref name="look"/> to <paramref name="head"/>.
+    /// </summary>
     public static void Put(ModelSketch head, SwimmerLook look)
     {
         var colour = look.HatColor;
@@ -98,11 +106,15 @@ internal static class Hats
         }
     }
 
+    /// <summary>
     /// A smooth cap over the top half of the head.
+    /// </summary>
     private static void Cap(ModelSketch head, Color colour) =>
         head.Add(UnitShapes.Ball, colour, new Vector3(0f, 0.29f, -0.01f), scale: new Vector3(0.52f, 0.42f, 0.52f));
 
+    /// <summary>
     /// A rainbow of tufts from the crown of the head down the back of the neck.
+    /// </summary>
     private static void Mane(ModelSketch head)
     {
         Color[] rainbow = [Palette.Red, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Sky, Palette.Purple];

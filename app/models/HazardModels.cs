@@ -3,11 +3,15 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The things that hurt a swimmer, each built around its own middle at the water line: a sea mine, a jellyfish, a gas
 /// barrel and its cloud, a crackling electric ball.
+/// </summary>
 internal static class HazardModels
 {
+    /// <summary>
     /// A round sea mine with spikes all over and a yellow band; <paramref name="size"/> across.
+    /// </summary>
     public static Mesh Mine(float size)
     {
         var mine = new ModelSketch();
@@ -21,7 +25,9 @@ internal static class HazardModels
         return mine.Build("mine");
     }
 
+    /// <summary>
     /// The blinking light on top of a mine, drawn apart so that it can glow and blink.
+    /// </summary>
     public static Mesh MineLight()
     {
         var light = new ModelSketch();
@@ -29,7 +35,9 @@ internal static class HazardModels
         return light.Build("mine light");
     }
 
+    /// <summary>
     /// A jellyfish's bell, with its cheeks, eyes and smile; the bell's rim is at the origin.
+    /// </summary>
     public static Mesh JellyBell()
     {
         var bell = new ModelSketch();
@@ -46,7 +54,9 @@ internal static class HazardModels
         return bell.Build("jellyfish bell");
     }
 
+    /// <summary>
     /// The jellyfish's tentacles, hanging down from the origin.
+    /// </summary>
     public static Mesh JellyTentacles()
     {
         var tentacles = new ModelSketch();
@@ -59,7 +69,9 @@ internal static class HazardModels
         return tentacles.Build("jellyfish tentacles");
     }
 
+    /// <summary>
     /// A friendly green barrel with yellow bands and a cork on top, standing on the origin.
+    /// </summary>
     public static Mesh GasBarrel()
     {
         var barrel = new ModelSketch();
@@ -72,7 +84,9 @@ internal static class HazardModels
         return barrel.Build("gas barrel");
     }
 
+    /// <summary>
     /// A lumpy green cloud round the origin, drawn with the glass material so the course shows through it.
+    /// </summary>
     public static Mesh GasCloud()
     {
         var cloud = new ModelSketch();
@@ -86,7 +100,9 @@ internal static class HazardModels
         return cloud.Build("gas cloud");
     }
 
+    /// <summary>
     /// An electric ball: a bright blue core with zigzag sparks around it.
+    /// </summary>
     public static Mesh ElectricCore()
     {
         var core = new ModelSketch();
@@ -99,7 +115,9 @@ internal static class HazardModels
         return core.Build("electric core");
     }
 
+    /// <summary>
     /// The six axis directions and the eight corners, for spikes spread evenly round a ball.
+    /// </summary>
     private static IEnumerable<Vector3> SpikeDirections()
     {
         Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];

@@ -3,11 +3,15 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The booster's jet ski: a chunky red hull with a white deck, a seat and a handlebar, facing +z, its waterline at
 /// the origin.
+/// </summary>
 internal static class JetSkiModel
 {
+    /// <summary>
     /// The jet ski as one painted mesh.
+    /// </summary>
     public static Mesh Build()
     {
         var ski = new ModelSketch();

@@ -3,15 +3,19 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// A model being put together from simple painted shapes, each placed in the model's own space (or in a frame
 /// inside it, such as the head), and merged into one mesh whose vertex colours carry the paint. So a whole model
 /// draws with one plain material, and a shock flash can swap that material for the whole model at once.
+/// </summary>
 internal sealed class ModelSketch
 {
     private readonly List<MeshPiece> _pieces;
     private readonly Matrix4x4 _frame;
 
+    /// <summary>
     /// Starts an empty sketch in the model's own space.
+    /// </summary>
     public ModelSketch()
         : this([], Matrix4x4.Identity)
     {
@@ -23,7 +27,9 @@ internal sealed class ModelSketch
         _frame = frame;
     }
 
+    /// <summary>
     /// Adds <paramref name="shape"/> painted <paramref name="color"/>, scaled, then turned (Euler degrees), then moved to
+    /// </summary>
     /// <paramref name="position"/> in this sketch's frame.
     public ModelSketch Add(Mesh shape, Color color, Vector3 position, Vector3 turn = default, Vector3? scale = null)
     {
@@ -34,8 +40,10 @@ internal sealed class ModelSketch
         return this;
     }
 
+    /// <summary>
     /// Adds <paramref name="shape"/> scaled, then turned so that its upright axis points along <paramref name="direction"/>,
     /// then moved to <paramref name="position"/>: spikes sticking out of a ball.
+    /// </summary>
     public ModelSketch AddAlong(Mesh shape, Color color, Vector3 position, Vector3 direction, Vector3 scale)
     {
         var place = Matrix4x4.CreateScale(scale)
@@ -45,7 +53,9 @@ internal sealed class ModelSketch
         return this;
     }
 
+    /// <summary>
     /// Adds <paramref name="shape"/> and its mirror image across the model's middle (x = 0 of this frame): ears, eyes, fins.
+    /// </summary>
     public ModelSketch AddPair(Mesh shape, Color color, Vector3 position, Vector3 turn = default, Vector3? scale = null)
     {
         Add(shape, color, position, turn, scale);
@@ -53,8 +63,10 @@ internal sealed class ModelSketch
         return Add(shape, color, position with { X = -position.X }, turn with { Y = -turn.Y, Z = -turn.Z }, scale);
     }
 
+    /// <summary>
     /// A frame inside this one, sized by <paramref name="scale"/>, turned by <paramref name="turn"/> (Euler degrees) and
     /// placed at <paramref name="position"/>: shapes added to it move with it, as a hat sits on a tilted head.
+    /// </summary>
     public ModelSketch Within(Vector3 position, Vector3 turn = default, float scale = 1f)
     {
         var frame = Matrix4x4.CreateScale(scale)
@@ -63,10 +75,14 @@ internal sealed class ModelSketch
         return new ModelSketch(_pieces, frame * _frame);
     }
 
+    /// <summary>
     /// Merges every shape drawn so far (in this sketch and its frames) into one mesh named <paramref name="name"/>.
+    /// </summary>
     public Mesh Build(string name) => Mesh.Combine(_pieces, mergeSubMeshes: true, name);
 
+    /// <summary>
     /// The shortest turn that takes +y to <paramref name="direction"/> (a unit vector).
+    /// </summary>
     private static Quaternion TurnUpTo(Vector3 direction)
     {
         var dot = Vector3.Dot(Vector3.UnitY, direction);
@@ -76,7 +92,9 @@ internal sealed class ModelSketch
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 
+    /// <summary>
     /// A copy of <paramref name="shape"/> with every vertex painted <paramref name="color"/>.
+    /// </summary>
     private static Mesh Painted(Mesh shape, Color color)
     {
         var painted = new Mesh(shape.Name)

@@ -3,11 +3,15 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The things a swimmer picks up, each built around its own middle: a coin, an energy bolt, a rocket, a little mine,
 /// and the see-through bubble the helpful pickups float in.
+/// </summary>
 internal static class PickupModels
 {
+    /// <summary>
     /// A fat gold coin standing on its edge, its faces toward ±z.
+    /// </summary>
     public static Mesh Coin()
     {
         var coin = new ModelSketch();
@@ -17,7 +21,9 @@ internal static class PickupModels
         return coin.Build("coin");
     }
 
+    /// <summary>
     /// A chunky yellow lightning bolt: three strokes zigzagging down, with a point at the bottom.
+    /// </summary>
     public static Mesh EnergyBolt()
     {
         var bolt = new ModelSketch();
@@ -27,7 +33,9 @@ internal static class PickupModels
         return bolt.Build("energy bolt");
     }
 
+    /// <summary>
     /// A red rocket standing nose up, with a white nose, a round window, yellow fins and a little flame.
+    /// </summary>
     public static Mesh Rocket()
     {
         var rocket = new ModelSketch();
@@ -44,7 +52,9 @@ internal static class PickupModels
         return rocket.Build("rocket");
     }
 
+    /// <summary>
     /// A thick flat stroke from <paramref name="from"/> to <paramref name="to"/> in the x-y plane.
+    /// </summary>
     private static void Stroke(ModelSketch sketch, Color colour, Vector2 from, Vector2 to)
     {
         var along = to - from;
@@ -53,7 +63,9 @@ internal static class PickupModels
         sketch.AddAlong(UnitShapes.Block, colour, new Vector3(middle.X, middle.Y, 0f), direction, new Vector3(0.17f, along.Length() + 0.12f, 0.16f));
     }
 
+    /// <summary>
     /// A see-through bubble of the given colour, around a helpful pickup; drawn with the glass material.
+    /// </summary>
     public static Mesh Bubble(Color tint)
     {
         var bubble = new ModelSketch();

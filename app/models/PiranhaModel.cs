@@ -3,16 +3,22 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// One fish of a piranha swarm: small, red-bellied, with a grumpy underbite. Its body and its tail are separate meshes,
 /// the tail hanging back from the origin, so a clip can wag it.
+/// </summary>
 internal static class PiranhaModel
 {
     private static readonly Color Back = Color.FromBytes(120, 130, 150);
 
+    /// <summary>
     /// Where the tail joins the fish's body.
+    /// </summary>
     public static readonly Vector3 TailJoint = new(0f, 0f, -0.38f);
 
+    /// <summary>
     /// The fish's body with its head, fins and teeth.
+    /// </summary>
     public static Mesh Body()
     {
         var fish = new ModelSketch();
@@ -28,7 +34,9 @@ internal static class PiranhaModel
         return fish.Build("piranha");
     }
 
+    /// <summary>
     /// The fish's tail.
+    /// </summary>
     public static Mesh Tail()
     {
         var tail = new ModelSketch();

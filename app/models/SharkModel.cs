@@ -3,12 +3,16 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// A big, round, cartoon shark: blue-grey with a white belly, a tall fin over the water and a toothy grin.
+/// </summary>
 internal static class SharkModel
 {
     private static readonly Color Skin = Color.FromBytes(95, 130, 175);
 
+    /// <summary>
     /// The shark's meshes.
+    /// </summary>
     public static PredatorShape Build()
     {
         var body = new ModelSketch();
@@ -39,7 +43,9 @@ internal static class SharkModel
             jaw.Build("shark jaw"), new Vector3(0f, 0.28f, 1.15f), new Vector3(0f, 0.55f, 2.15f));
     }
 
+    /// <summary>
     /// A grin of small white teeth along an arc of <paramref name="radius"/> around <paramref name="front"/>.
+    /// </summary>
     public static void Teeth(ModelSketch sketch, Vector3 front, float radius, bool down)
     {
         for (var tooth = -3; tooth <= 3; tooth++)

@@ -3,14 +3,18 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Paints each kind of pattern onto a swimmer's suit. The torso is an upright egg (see
 /// <see cref="SwimmerModel.TorsoCentre"/>); its back, toward −z, is what the race camera sees of a swimming swimmer.
+/// </summary>
 internal static class SuitPatterns
 {
     // A pattern stands this far proud of the suit, so that it never flickers into it.
     private const float Proud = 1.05f;
 
+    /// <summary>
     /// Adds the pattern of <paramref name="look"/> to <paramref name="body"/>, in the trim colour.
+    /// </summary>
     public static void Paint(ModelSketch body, SwimmerLook look)
     {
         var colour = look.Trim;
@@ -46,7 +50,9 @@ internal static class SuitPatterns
         }
     }
 
+    /// <summary>
     /// A band around the torso at <paramref name="height"/> above the hips, as thick as <paramref name="thickness"/>.
+    /// </summary>
     private static void Band(ModelSketch body, Color colour, float height, float thickness)
     {
         var across = 1f - MathF.Pow((height - SwimmerModel.TorsoCentre.Y) / SwimmerModel.TorsoRadii.Y, 2f);
@@ -55,8 +61,10 @@ internal static class SuitPatterns
         body.Add(UnitShapes.Drum, colour, new Vector3(0f, height, 0f), scale: new Vector3(radii.X * spread, thickness, radii.Z * spread));
     }
 
+    /// <summary>
     /// A point on the torso's surface, <paramref name="across"/> and <paramref name="up"/> from −1 to 1 over its back
     /// (or its front), seen square on.
+    /// </summary>
     private static Vector3 OnTorso(float across, float up, bool back)
     {
         var radii = SwimmerModel.TorsoRadii;

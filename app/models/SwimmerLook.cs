@@ -2,8 +2,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Everything that tells one swimmer from another: the colours of its suit and skin, its hat and the pattern on its
 /// suit. A look is all a swimmer model is built from.
+/// </summary>
 /// <param name="Name">A short name for logs and for the people who make the levels.</param>
 /// <param name="Suit">The suit's main colour.</param>
 /// <param name="Trim">The second colour: the pattern, the goggles and the flippers.</param>

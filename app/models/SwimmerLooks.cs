@@ -2,11 +2,15 @@ using static SwimRace.App.Palette;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The looks of every swimmer in the game: the player's skins, in skin-number order, and the computer swimmers.
 /// No two share both a hat and a suit colour, so a child tells them apart at a glance.
+/// </summary>
 internal static class SwimmerLooks
 {
+    /// <summary>
     /// The player's skins; skin number n is entry n. Skin 0 is the one every player starts with.
+    /// </summary>
     public static readonly IReadOnlyList<SwimmerLook> Skins =
     [
         new("Classic", Red, Yellow, SkinLight, HatKind.SwimCap, Yellow, SuitPattern.Plain),
@@ -28,7 +32,9 @@ internal static class SwimmerLooks
         new("Hero", Blue, Red, SkinMedium, HatKind.HeroMask, Red, SuitPattern.Cape),
     ];
 
+    /// <summary>
     /// The computer swimmers a level may race against, each in its own bright cap and suit.
+    /// </summary>
     public static readonly IReadOnlyList<SwimmerLook> Bots =
     [
         new("Bot 1", Orange, White, SkinMedium, HatKind.SwimCap, Orange, SuitPattern.Plain),

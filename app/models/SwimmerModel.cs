@@ -3,37 +3,55 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The meshes of one swimmer, each built standing upright and facing +z: the body (torso, head, face, hat and suit
 /// pattern in one mesh, its origin at the hips), and one arm and one leg that hang down from their joint at the origin,
 /// so that a clip swings them by turning their node.
+/// </summary>
 /// <param name="Body">The body, head and hat.</param>
 /// <param name="Arm">An arm with its hand, used for both sides.</param>
 /// <param name="Leg">A leg with its flipper, used for both sides.</param>
 internal sealed record SwimmerMeshes(Mesh Body, Mesh Arm, Mesh Leg);
 
+/// <summary>
 /// Builds a swimmer's meshes from its look, out of balls, pills and drums.
+/// </summary>
 internal static class SwimmerModel
 {
+    /// <summary>
     /// Where the left shoulder sits in the body's space; the right one is its mirror image.
+    /// </summary>
     public static readonly Vector3 LeftShoulder = new(-0.33f, 0.6f, 0f);
 
+    /// <summary>
     /// Where the left hip joint sits in the body's space; the right one is its mirror image.
+    /// </summary>
     public static readonly Vector3 LeftHip = new(-0.14f, 0.02f, 0f);
 
+    /// <summary>
     /// The centre of the torso, an upright egg, and its half sizes.
+    /// </summary>
     public static readonly Vector3 TorsoCentre = new(0f, 0.36f, 0f);
 
+    /// <summary>
     /// See <see cref="TorsoCentre"/>.
+    /// </summary>
     public static readonly Vector3 TorsoRadii = new(0.28f, 0.43f, 0.22f);
 
+    /// <summary>
     /// Where the head's frame sits on the body: the top of the neck.
+    /// </summary>
     private static readonly Vector3 Neck = new(0f, 0.78f, 0f);
 
+    /// <summary>
     /// Cartoon children have big heads; the head, its face and its hat are drawn this much larger than life.
+    /// </summary>
     private const float HeadSize = 1.3f;
 
+    /// <summary>
     /// Builds the three meshes of <paramref name="look"/>. <paramref name="headTilt"/> tips the head back by that many
     /// degrees, as a swimmer lying in the water lifts its face to look ahead.
+    /// </summary>
     public static SwimmerMeshes Build(SwimmerLook look, float headTilt) =>
         new(Body(look, headTilt), Arm(look), Leg(look));
 

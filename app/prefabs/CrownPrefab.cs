@@ -4,14 +4,18 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The crown that floats over the leading racer: its crown component moves it, its animator turns and bobs the
 /// model and gives it a flourish on the trigger "Refresh" each time it goes to a new leader.
+/// </summary>
 internal static class CrownPrefab
 {
     // Small enough to leave the leader's name tag, just under it, in view.
     private const float CrownSize = 0.7f;
 
+    /// <summary>
     /// Spinning and bobbing over the leader, and the pop and twirl of a new leader.
+    /// </summary>
     public static ClipRules Clips { get; } = new ClipRules()
         .Add(new AnimationClip("Float", 2f, loop: true)
             .Turn("Model", t => new Vector3(0f, 180f * t, 0f))
@@ -22,7 +26,9 @@ internal static class CrownPrefab
         .StartWith("Float")
         .OnTrigger("Refresh", "Refresh");
 
+    /// <summary>
     /// Registers the effect "crown".
+    /// </summary>
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var mesh = new Lazy<Mesh>(CrownModel.Build);

@@ -2,8 +2,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Puts a model shown on a screen on that screen's layer when it is spawned there, so the camera that shows the
 /// screen shows the model too, whichever layer the screen uses.
+/// </summary>
 internal sealed class FollowParentLayer : Behaviour
 {
     /// <inheritdoc />

@@ -2,11 +2,15 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Registers every prefab, material and effect the race spawns with the engine's resources: the one call the app
 /// makes at start, before the first level is built.
+/// </summary>
 internal static class GamePrefabs
 {
+    /// <summary>
     /// Registers everything with <paramref name="engine"/>'s resources.
+    /// </summary>
     public static void Register(Engine engine)
     {
         var materials = new PrefabMaterials();

@@ -3,12 +3,16 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// How the hazards move: a jellyfish pulses and jolts on the trigger "Electrocute", an electric ball crackles and
 /// flares on it, a gas barrel bobs until "StartLeak" lets its cloud spread (and its trigger ball with it), a mine
 /// blinks its light.
+/// </summary>
 internal static class HazardClips
 {
+    /// <summary>
     /// The jellyfish's bell squashes and stretches as it swims; a sting makes it jolt.
+    /// </summary>
     public static ClipRules Jellyfish { get; } = new ClipRules()
         .Add(new AnimationClip("Pulse", 1.6f, loop: true)
             .Scale("Bell", t => new Vector3(1f + 0.08f * Motion.Wave(t, 1.6f), 1f - 0.1f * Motion.Wave(t, 1.6f), 1f + 0.08f * Motion.Wave(t, 1.6f)))
@@ -19,7 +23,9 @@ internal static class HazardClips
         .StartWith("Pulse")
         .OnTrigger("Electrocute", "Zap");
 
+    /// <summary>
     /// The electric ball's core flickers; a sting makes it flare.
+    /// </summary>
     public static ClipRules ElectricSphere { get; } = new ClipRules()
         .Add(new AnimationClip("Crackle", 0.3f, loop: true)
             .Scale("Core", t => 1f + 0.08f * Motion.Wave(t, 0.15f))
@@ -29,12 +35,16 @@ internal static class HazardClips
         .StartWith("Crackle")
         .OnTrigger("Electrocute", "Flare");
 
+    /// <summary>
     /// The mine's light blinks once a second.
+    /// </summary>
     public static ClipRules Mine { get; } = new ClipRules()
         .Add(new AnimationClip("Blink", 1f, loop: true).Scale("Light", t => 1f + 0.5f * MathF.Max(0f, Motion.Wave(t, 1f))))
         .StartWith("Blink");
 
+    /// <summary>
     /// A gas barrel: bobbing with its cloud hidden, then on "StartLeak" the cloud spreads, the trigger ball grows from
+    /// </summary>
     /// <paramref name="barrelReach"/> to <paramref name="cloudReach"/> and puffs (<paramref name="puffs"/> a second) rise.
     public static ClipRules GasLeak(float barrelReach, float cloudReach, float puffs) => new ClipRules()
         .Add(new AnimationClip("Wait", 1.5f, loop: true)

@@ -4,9 +4,11 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The hazards of the course: jellyfish and electric balls that sting (tag "Jelly"), gas barrels that leak (tag "Gas"),
 /// sea mines (tag "Mine"), the mine a racer drops and the torpedo a racer fires. Each one's tag and trigger ball sit on
 /// its root, with its animator. Hazards are built round their middle: place them on the water line.
+/// </summary>
 internal static class HazardPrefabs
 {
     private const float JellyReach = 0.6f;
@@ -17,15 +19,21 @@ internal static class HazardPrefabs
     private const float LookReach = 2.5f;
     private const float BarrelReach = 0.6f;
 
+    /// <summary>
     /// How far the gas reaches once the cloud has spread.
+    /// </summary>
     private const float CloudReach = 2f;
 
+    /// <summary>
     /// How many puffs a second a leaking barrel sends up.
+    /// </summary>
     private const float LeakPuffs = 10f;
 
     private static readonly Vector3 BarrelBase = new(0f, -0.55f, 0f);
 
+    /// <summary>
     /// Registers the hazards: the ones level files place by path, and the dropped mine and the torpedo the racers spawn.
+    /// </summary>
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var resources = engine.Resources;
@@ -126,7 +134,9 @@ internal static class HazardPrefabs
         return torpedo;
     }
 
+    /// <summary>
     /// Crackling yellow and blue stars around a hazard.
+    /// </summary>
     private static ParticleSystem Sparks(Engine engine, Transform parent, PrefabMaterials materials)
     {
         var sparks = PrefabParts.Node(engine, "Sparks", parent).AddComponent<ParticleSystem>();

@@ -4,19 +4,25 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The floating joystick "PresetsPack/Analog/Analog": a ring with the knob as its first child, faint where it waits
 /// at the bottom of the screen until a finger comes down, then bright under the finger. Its half width is how far the
 /// knob may travel. Sizes are canvas units of a portrait screen about 540 wide.
+/// </summary>
 internal static class JoystickPrefab
 {
     private static readonly Vector2 RingSize = new(210f);
     private static readonly Vector2 KnobSize = new(90f);
 
+    /// <summary>
     /// Where the joystick waits before the first touch: low in the middle, where a thumb rests.
+    /// </summary>
     private static readonly Vector2 RestingAnchor = new(0.5f, 0f);
     private static readonly Vector2 RestingOffset = new(0f, 240f);
 
+    /// <summary>
     /// Registers the joystick.
+    /// </summary>
     public static void Register(Engine engine)
     {
         var ring = Pictures.SpriteOf(Pictures.Ring);

@@ -4,13 +4,17 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The pickups of the course: coins, energy, rockets and mine collectibles. Each one's tag and trigger ball sit on its
 /// root, where the racers look for them; its look floats and spins under a "Model" node, and shrinks away on the
 /// animator trigger "Disappear". The helpful ones float in a coloured bubble, so a child sees they are good to take.
 /// Pickups are built round their middle: place them on the water line.
+/// </summary>
 internal static class PickupPrefabs
 {
+    /// <summary>
     /// A little swell, then nothing.
+    /// </summary>
     private static readonly KeyframeCurve Vanishing = new((0f, 1f), (0.1f, 1.3f), (0.3f, 0.01f)) { Smooth = true };
 
     private const float CoinReach = 0.5f;
@@ -19,7 +23,9 @@ internal static class PickupPrefabs
     // How far the spinning, bobbing look reaches round the pickup, with room for a level that places it larger.
     private const float LookReach = 2.5f;
 
+    /// <summary>
     /// Floating and spinning, then the shrink-away when taken.
+    /// </summary>
     public static ClipRules Clips { get; } = new ClipRules()
         .Add(new AnimationClip("Float", 2f, loop: true)
             .Turn("Model", t => new Vector3(0f, 180f * t, 0f))
@@ -28,7 +34,9 @@ internal static class PickupPrefabs
         .StartWith("Float")
         .OnTrigger("Disappear", "Vanish");
 
+    /// <summary>
     /// Registers the four pickups at the paths the level files and the boss arena spawn them from.
+    /// </summary>
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var resources = engine.Resources;

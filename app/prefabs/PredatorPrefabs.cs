@@ -4,28 +4,40 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The predators a level may hold: shark, crocodile, angler fish and a swarm of piranhas. Each carries its predator
 /// component with its type and its jaw bone, the node a caught swimmer is held by, placed so that the swimmer lies
 /// across the mouth, between the teeth.
+/// </summary>
 internal static class PredatorPrefabs
 {
+    /// <summary>
     /// The models are drawn with the water 0.6 up their bodies; this lowers them to the water line.
+    /// </summary>
     private static readonly Vector3 Sunk = new(0f, WaterLine.AboveNode - 0.6f, 0f);
 
+    /// <summary>
     /// The caught swimmer lies across the mouth, so the jaw bone faces sideways.
+    /// </summary>
     private static readonly Vector3 JawBoneTurn = new(0f, 90f, 0f);
 
+    /// <summary>
     /// How a crocodile or an angler fish turns a swimmer it holds in its jaw bone; a shark holds it straight.
+    /// </summary>
     private static readonly Vector3 HeldTurnOfCrocodileAndAngler = new(-31f, 8f, -15f);
 
+    /// <summary>
     /// Where the fish of a swarm swim around the swarm's middle, one place per fish.
+    /// </summary>
     private static readonly Vector3[] FishPlaces =
     [
         new(0f, 0.7f, 0.6f), new(0.7f, 0.55f, 0.2f), new(-0.7f, 0.6f, 0.3f), new(0.4f, 0.75f, -0.5f),
         new(-0.45f, 0.5f, -0.45f), new(0.15f, 0.45f, -0.05f), new(-0.2f, 0.8f, 0.95f),
     ];
 
+    /// <summary>
     /// Registers the four predators at the paths the level files name them by.
+    /// </summary>
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var resources = engine.Resources;

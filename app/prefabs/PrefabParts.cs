@@ -3,10 +3,14 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Small helpers the prefab builders share, so that each builder reads as a list of the parts of its object.
+/// </summary>
 internal static class PrefabParts
 {
+    /// <summary>
     /// An empty node under <paramref name="parent"/> at a local position, turn (Euler degrees) and scale.
+    /// </summary>
     public static SceneObject Node(Engine engine, string name, Transform parent, Vector3 position = default, Vector3 turn = default, Vector3? scale = null)
     {
         var node = engine.CreateObject(name, parent);
@@ -16,7 +20,9 @@ internal static class PrefabParts
         return node;
     }
 
+    /// <summary>
     /// A node that draws <paramref name="mesh"/> with <paramref name="material"/>.
+    /// </summary>
     public static SceneObject Model(Engine engine, string name, Transform parent, Mesh mesh, Material material, Vector3 position = default, Vector3 turn = default, Vector3? scale = null)
     {
         var node = Node(engine, name, parent, position, turn, scale);
@@ -26,8 +32,10 @@ internal static class PrefabParts
         return node;
     }
 
+    /// <summary>
     /// A trigger ball of <paramref name="radius"/> round <paramref name="owner"/>'s node: what racers touch to pick up
     /// or be hurt.
+    /// </summary>
     public static void TriggerBall(SceneObject owner, float radius)
     {
         var ball = owner.AddComponent<SphereCollider>();
@@ -35,9 +43,11 @@ internal static class PrefabParts
         ball.IsTrigger = true;
     }
 
+    /// <summary>
     /// An animator on <paramref name="owner"/> that plays <paramref name="rules"/>. A <paramref name="visibilityRadius"/>
     /// above zero, the reach of the look round the owner, lets it skip posing while the camera cannot see it: for
     /// looks whose moving parts only show, never touch.
+    /// </summary>
     public static Animator Animated(SceneObject owner, ClipRules rules, float visibilityRadius = 0f)
     {
         var animator = owner.AddComponent<Animator>();
@@ -46,7 +56,9 @@ internal static class PrefabParts
         return animator;
     }
 
+    /// <summary>
     /// A root object tagged <paramref name="tag"/> (or untagged), the start of every prefab.
+    /// </summary>
     public static SceneObject Root(Engine engine, string name, string tag = SceneObject.Untagged)
     {
         var root = engine.CreateObject(name);

@@ -4,30 +4,42 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The swimmers: the player's skins and the computer swimmers as racers, the skins again as models for the end
 /// screens, the shock looks, the jet ski and the name tag.
 /// A racer's children come in the order the racer reads them: the body (its skinned mesh, with the limbs below it),
 /// the hit box (the first collider), the ripple, bubble and round-ripple particles, then the arrow (the first sprite).
+/// </summary>
 internal static class SwimmerPrefabs
 {
+    /// <summary>
     /// The tag of a computer swimmer; anything but "Player" makes a racer a bot.
+    /// </summary>
     public const string BotTag = "Bot";
 
+    /// <summary>
     /// How far a swimmer lying in the water lifts its face to look ahead, in degrees.
+    /// </summary>
     private const float RacingHeadTilt = 50f;
 
+    /// <summary>
     /// Where a racer's body lies in the racer's space: tipped forward onto its belly, head toward +z, its back out of
     /// the water.
+    /// </summary>
     public static readonly Vector3 RacingBodyPosition = new(0f, WaterLine.AboveNode + 0.05f, -0.15f);
 
     private static readonly Vector3 RacingBodyTurn = new(80f, 0f, 0f);
 
+    /// <summary>
     /// The hit box: the whole swimmer, from below the water to well above it, so pickups floating at any height along
     /// the course and a mine rising under the swimmer touch it.
+    /// </summary>
     private static readonly Vector3 HitBoxCentre = new(0f, WaterLine.AboveNode + 0.3f, -0.1f);
     private static readonly Vector3 HitBoxSize = new(1f, 1.6f, 1.9f);
 
+    /// <summary>
     /// The arrow over the player's own swimmer, under its name tag; bots have a smaller one in their suit colour.
+    /// </summary>
     private static readonly Vector3 ArrowPosition = new(0f, 1.6f, 0f);
     private static readonly Color PlayerArrowColour = Color.FromBytes(0, 255, 17);
     private const float PlayerArrowPixelsPerUnit = 110f;
@@ -37,10 +49,14 @@ internal static class SwimmerPrefabs
     private const float LookReach = 3f;
     private const float ArrowReach = 1f;
 
+    /// <summary>
     /// The jet ski rides on the water under the swimmer, which the jet ski lifts by 0.7.
+    /// </summary>
     private static readonly Vector3 JetSkiPosition = new(0f, WaterLine.AboveNode - 0.6f, 0.05f);
 
+    /// <summary>
     /// Registers every swimmer resource.
+    /// </summary>
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var resources = engine.Resources;
@@ -96,7 +112,9 @@ internal static class SwimmerPrefabs
         return racer;
     }
 
+    /// <summary>
     /// A standing swimmer for the end screens, waving; it takes the layer of the screen it is put on.
+    /// </summary>
     private static SceneObject Showcase(Engine engine, string name, SwimmerMeshes meshes, Material material)
     {
         var model = PrefabParts.Root(engine, name);
@@ -106,7 +124,9 @@ internal static class SwimmerPrefabs
         return model;
     }
 
+    /// <summary>
     /// The body node with the skinned body mesh, and the limbs below it at their joints.
+    /// </summary>
     private static void Body(Engine engine, Transform parent, SwimmerMeshes meshes, Material material, Vector3 position, Vector3 turn)
     {
         var body = PrefabParts.Node(engine, "Body", parent, position, turn);
@@ -120,7 +140,9 @@ internal static class SwimmerPrefabs
         PrefabParts.Model(engine, "Leg R", body.Transform, meshes.Leg, material, SwimmerModel.LeftHip * mirror);
     }
 
+    /// <summary>
     /// The look a racer flashes to while a shock runs: its own colours washed out to a flat, bright glow.
+    /// </summary>
     private static Material ShockLook(string name, Color glow)
     {
         var material = new Material(name) { Color = glow, Lit = false };
@@ -149,7 +171,9 @@ internal static class SwimmerPrefabs
         return ski;
     }
 
+    /// <summary>
     /// The name tag the race session puts over each racer; the racer writes the name and its colour.
+    /// </summary>
     private static SceneObject NameTag(Engine engine)
     {
         var tag = PrefabParts.Root(engine, "Naming");

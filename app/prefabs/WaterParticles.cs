@@ -3,17 +3,23 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The water a racer stirs up, as three particle systems in the order the racer takes them: the wave fronts it leaves
 /// while swimming, the bubbles around it, and the round ripples of a swimmer floating still. The racer sets how many
 /// of each it sends out and gives them the level's water colour; here they only fade as they age.
+/// </summary>
 internal static class WaterParticles
 {
+    /// <summary>
     /// How far above a racer's own node the ripples lie: just over the water.
+    /// </summary>
     public const float Height = WaterLine.AboveNode + 0.25f;
 
     private static readonly Gradient Fading = new(new GradientKey(0f, Color.White.WithAlpha(0.9f)), new GradientKey(1f, Color.White.WithAlpha(0f)));
 
+    /// <summary>
     /// Adds the ripple, bubble and round-ripple systems under <paramref name="racer"/>, in that order.
+    /// </summary>
     public static void Add(Engine engine, Transform racer, PrefabMaterials materials)
     {
         var ripple = System(engine, "Ripple", racer, new Vector3(0f, Height, 0.4f), default, materials.Particles(Pictures.Wave));

@@ -4,17 +4,21 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The effects the race spawns in the world from "PresetsPack/Fx/": sparkles, splashes, bangs, confetti, dizzy stars,
 /// the shock sphere, the speed lines, and the boss arena's bang and buoy ring. The race session destroys each one after
 /// its time; here they only play once and fade. Effects whose last particle system the game tints with the water
 /// colour ("Explosion", "BossExplosion") end with their water splash.
+/// </summary>
 internal static class WorldEffectPrefabs
 {
     private const int DizzyStarCount = 5;
     private const int ArenaBuoys = 8;
     private const float ArenaRadius = 6f;
 
+    /// <summary>
     /// Registers every world effect.
+    /// </summary>
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var resources = engine.Resources;
@@ -79,7 +83,9 @@ internal static class WorldEffectPrefabs
             return root;
         });
 
+    /// <summary>
     /// Gold stars popping up where a coin was taken.
+    /// </summary>
     private static void Sparkle(Engine engine, SceneObject root, PrefabMaterials materials)
     {
         var stars = Bursts.Once(engine, "Stars", root.Transform, Pictures.Star, 18, materials, Bursts.Upward);
@@ -91,7 +97,9 @@ internal static class WorldEffectPrefabs
         stars.GravityModifier = 0.6f;
     }
 
+    /// <summary>
     /// A ring of stars circling over a dizzy swimmer's head.
+    /// </summary>
     private static void DizzyStars(Engine engine, SceneObject root, Sprite star)
     {
         var ring = PrefabParts.Node(engine, "Stars", root.Transform);
@@ -106,7 +114,9 @@ internal static class WorldEffectPrefabs
         PrefabParts.Animated(ring, EffectClips.Spinning);
     }
 
+    /// <summary>
     /// A cartoon bang: a ball of fire, a puff of smoke, then the water thrown up, which the game tints.
+    /// </summary>
     private static void Bang(Engine engine, SceneObject root, float size, PrefabMaterials materials)
     {
         var fire = Bursts.Once(engine, "Fire", root.Transform, Pictures.Puff, (int)(25 * size), materials);
@@ -127,7 +137,9 @@ internal static class WorldEffectPrefabs
         Splash(engine, root, (int)(35 * size), size, materials);
     }
 
+    /// <summary>
     /// Water thrown up in a fountain.
+    /// </summary>
     private static ParticleSystem Splash(Engine engine, SceneObject root, int count, float size, PrefabMaterials materials)
     {
         var splash = Bursts.Once(engine, "Splash", root.Transform, Pictures.Puff, count, materials, Bursts.Upward);
@@ -139,7 +151,9 @@ internal static class WorldEffectPrefabs
         return splash;
     }
 
+    /// <summary>
     /// A mine bursting: a flash, smoke, and its shell in pieces that the game throws about.
+    /// </summary>
     private static void MineBlast(Engine engine, SceneObject root, Mesh[] pieces, PrefabMaterials materials)
     {
         var flash = Bursts.Once(engine, "Flash", root.Transform, Pictures.Star, 20, materials);
@@ -157,8 +171,10 @@ internal static class WorldEffectPrefabs
         Splash(engine, root, 25, 1f, materials);
     }
 
+    /// <summary>
     /// The splash where a swimmer was caught: a fountain, rings and bubbles. It stays a splash, not a wound: the
     /// players are small children.
+    /// </summary>
     private static void BigSplash(Engine engine, SceneObject root, PrefabMaterials materials)
     {
         Splash(engine, root, 40, 1.2f, materials);
@@ -174,7 +190,9 @@ internal static class WorldEffectPrefabs
         bubbles.StartSize = new FloatRange(0.12f, 0.3f);
     }
 
+    /// <summary>
     /// Three bursts of confetti in different colours, fired up and fluttering down.
+    /// </summary>
     private static void Confetti(Engine engine, SceneObject root, PrefabMaterials materials)
     {
         (Color, Color)[] colours = [(Palette.Red, Palette.Yellow), (Palette.Sky, Palette.Lime), (Palette.Pink, Palette.Purple)];
@@ -191,7 +209,9 @@ internal static class WorldEffectPrefabs
         }
     }
 
+    /// <summary>
     /// The shell pieces of a burst mine: spikes and bits of its round body.
+    /// </summary>
     private static Mesh[] MinePieces()
     {
         var pieces = new Mesh[6];
@@ -205,7 +225,9 @@ internal static class WorldEffectPrefabs
         return pieces;
     }
 
+    /// <summary>
     /// A ring of striped buoys round the boss arena's middle.
+    /// </summary>
     private static Mesh ArenaBuoyRing()
     {
         var ring = new ModelSketch();

@@ -4,12 +4,16 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The Amazon's scenery: muddy banks under thick green, a giant tree, mangroves, a hut on stilts and driftwood to
 /// swim round, and reeds, giant lily pads, bright bromeliads and a toucan on its perch to look at.
 /// A bank has its waterside face at x = 0 and its land toward +x: turn it 180 degrees for the left bank.
+/// </summary>
 internal static class AmazonScenery
 {
+    /// <summary>
     /// The length of a bank piece along the river; banks tile at this spacing.
+    /// </summary>
     public const float Length = 8f;
 
     private const float BankWidth = 6f;
@@ -29,7 +33,9 @@ internal static class AmazonScenery
     private static readonly Color PadRim = Color.FromBytes(195, 90, 70);
     private static readonly Color Pad = Color.FromBytes(95, 175, 65);
 
+    /// <summary>
     /// The Amazon's pieces.
+    /// </summary>
     public static readonly SceneryPiece[] Pieces =
     [
         new("MudBank", SceneryRole.Barrier, MudBank, Bounds.FromMinMax(new(0f, BedLevel, -Length / 2f), new(BankWidth, LandLevel + 0.3f, Length / 2f))),

@@ -4,16 +4,22 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The city's scenery: stone quays and painted canal houses that rise straight from the water, a footbridge, a
 /// houseboat, a moored boat and striped mooring posts to swim round, and lamps and planters on the quays.
 /// Quays and houses face the water at x = 0 with their backs toward +x: turn them 180 degrees for the left side.
 /// Lamps and planters stand with their feet at the quay's top, so they share the quay's placement height.
+/// </summary>
 internal static class CityScenery
 {
+    /// <summary>
     /// The length of a quay piece along the canal; quays tile at this spacing.
+    /// </summary>
     public const float Length = 8f;
 
+    /// <summary>
     /// The width of canal the bridge spans, between the quays on either side; its two piers stand 7 apart.
+    /// </summary>
     public const float BridgeSpan = 15f;
 
     private const float QuayWidth = 5f;
@@ -29,7 +35,9 @@ internal static class CityScenery
     private static readonly Color Planter = Color.FromBytes(210, 115, 75);
     private static readonly Color Leaves = Color.FromBytes(80, 180, 75);
 
+    /// <summary>
     /// The city's pieces.
+    /// </summary>
     public static readonly SceneryPiece[] Pieces =
     [
         new("Quay", SceneryRole.Barrier, Quay, Bounds.FromMinMax(new(0f, BedLevel, -Length / 2f), new(QuayWidth, LandLevel + 0.2f, Length / 2f))),
@@ -202,7 +210,9 @@ internal static class CityScenery
         return planter.Build("flower planter");
     }
 
+    /// <summary>
     /// A canal house of <paramref name="floors"/> floors of windows, with a pitched roof or a stepped gable.
+    /// </summary>
     private static Mesh CanalHouse(string name, float width, float height, Color walls, int floors, bool gable)
     {
         var house = new ModelSketch();
@@ -240,7 +250,9 @@ internal static class CityScenery
         return house.Build(name);
     }
 
+    /// <summary>
     /// The body of a house on the water: a stone foot from the bed to the quay's height, painted walls above.
+    /// </summary>
     private static void Walls(ModelSketch house, float width, float height, Color walls)
     {
         house.Add(SceneryShapes.Block, QuayStone, new Vector3(2.2f, (BedLevel + LandLevel) * 0.5f, 0f), scale: new Vector3(4.4f, LandLevel - BedLevel, width));
@@ -248,9 +260,11 @@ internal static class CityScenery
         house.Add(SceneryShapes.Block, Frame, new Vector3(2.2f, LandLevel, 0f), scale: new Vector3(4.45f, 0.12f, width + 0.05f));
     }
 
+    /// <summary>
     /// A white-framed window on the waterside face, centred at height <paramref name="y"/> and <paramref name="z"/> along the face.
     /// A window on each end of a house at height <paramref name="y"/>: the camera looks down the canal at one end or
     /// the other, whichever bank the house stands on.
+    /// </summary>
     private static void EndWindows(ModelSketch house, float width, float y)
     {
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

@@ -4,12 +4,16 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The jungle's scenery: grassy river banks, round trees and palms, a floating log and mossy rocks to swim round,
 /// and vines, bushes, ferns and lily pads (with a frog) to look at.
 /// A bank has its waterside face at x = 0 and its land toward +x: turn it 180 degrees for the left bank.
+/// </summary>
 internal static class JungleScenery
 {
+    /// <summary>
     /// The length of a bank piece along the river; banks tile at this spacing.
+    /// </summary>
     public const float Length = 8f;
 
     private const float BankWidth = 6f;
@@ -28,7 +32,9 @@ internal static class JungleScenery
     private static readonly Color Petal = Color.FromBytes(255, 150, 205);
     private static readonly Color Frog = Color.FromBytes(120, 215, 80);
 
+    /// <summary>
     /// The jungle's pieces.
+    /// </summary>
     public static readonly SceneryPiece[] Pieces =
     [
         new("Bank", SceneryRole.Barrier, Bank, Bounds.FromMinMax(new(0f, BedLevel, -Length / 2f), new(BankWidth, LandLevel + 0.3f, Length / 2f))),

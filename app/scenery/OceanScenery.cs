@@ -4,8 +4,10 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The ocean's scenery: rocks, an arch and a palm island to swim round and through, a buoy, and bright coral heads
 /// and sea grass breaking the surface.
+/// </summary>
 internal static class OceanScenery
 {
     private static readonly Color Stone = Color.FromBytes(170, 155, 140);
@@ -22,7 +24,9 @@ internal static class OceanScenery
     private static readonly Color Sand = Color.FromBytes(250, 225, 160);
     private static readonly Color SandLight = Color.FromBytes(255, 240, 190);
 
+    /// <summary>
     /// The ocean's pieces.
+    /// </summary>
     public static readonly SceneryPiece[] Pieces =
     [
         new("Rock", SceneryRole.Barrier, Rock, Bounds.FromMinMax(new(-1.3f, BedLevel, -1.15f), new(1.3f, 2.1f, 1.15f))),
@@ -167,7 +171,9 @@ internal static class OceanScenery
         return grass.Build("sea grass");
     }
 
+    /// <summary>
     /// A five-armed starfish lying flat at <paramref name="position"/>, turned by <paramref name="turn"/> to sit on a slope.
+    /// </summary>
     private static void Starfish(ModelSketch sketch, Vector3 position, Vector3 turn, Color colour)
     {
         var star = sketch.Within(position, turn);

@@ -3,12 +3,16 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Registers every scenery piece with the engine's resources under "Scenery/{set}/{piece}". All pieces draw with one
 /// shared material and carry their colours in their vertices, so the merge of each scenery layer at level start
 /// makes a single draw call of it.
+/// </summary>
 internal static class SceneryContent
 {
+    /// <summary>
     /// The pieces of each level type's set.
+    /// </summary>
     public static IReadOnlyDictionary<LEVEL_TYPE, SceneryPiece[]> Sets { get; } = new Dictionary<LEVEL_TYPE, SceneryPiece[]>
     {
         [LEVEL_TYPE.OCEAN] = OceanScenery.Pieces,
@@ -18,10 +22,14 @@ internal static class SceneryContent
         [LEVEL_TYPE.AMAZONE] = AmazonScenery.Pieces,
     };
 
+    /// <summary>
     /// Every piece's resource path, set by set.
+    /// </summary>
     public static IEnumerable<string> Paths => Sets.SelectMany(set => set.Value.Select(piece => SceneryPaths.Piece(set.Key, piece.Name)));
 
+    /// <summary>
     /// Registers every piece of every set; each piece's mesh is modelled once, when it is first spawned.
+    /// </summary>
     public static void Register(Engine engine)
     {
         var material = new Material("Scenery");

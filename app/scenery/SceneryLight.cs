@@ -3,14 +3,18 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Lights the world for one scenery while it lives: the sun, the ambient light, and the sky behind everything.
 /// When the scenery goes, the engine gets back the light it had before, so the next scene starts from its own.
+/// </summary>
 internal sealed class SceneryLight : Behaviour
 {
     private SceneryLook? _look;
     private (Vector3 SunDirection, Color SunColor, Color Ambient)? _before;
 
+    /// <summary>
     /// Adds the light of <paramref name="look"/> on <paramref name="holder"/>, which must still be inactive.
+    /// </summary>
     public static SceneryLight Add(SceneObject holder, SceneryLook look)
     {
         var light = holder.AddComponent<SceneryLight>();

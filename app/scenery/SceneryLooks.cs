@@ -4,10 +4,14 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The look of each of the five sceneries, bright enough that swimmers, pickups and the UI read well on all of them.
+/// </summary>
 internal static class SceneryLooks
 {
+    /// <summary>
     /// A sunny tropical sea: clear turquoise over pale sand, with the liveliest waves.
+    /// </summary>
     public static readonly SceneryLook Ocean = new()
     {
         Sky = Color.FromBytes(125, 205, 250),
@@ -19,7 +23,9 @@ internal static class SceneryLooks
         WaveSpeed = 1.3f,
     };
 
+    /// <summary>
     /// A cartoon sewer: minty green-blue water between warm bricks, lit from above as if by a big grate.
+    /// </summary>
     public static readonly SceneryLook Sewer = new()
     {
         Sky = Color.FromBytes(95, 140, 130),
@@ -31,7 +37,9 @@ internal static class SceneryLooks
         WaveSpeed = 0.7f,
     };
 
+    /// <summary>
     /// A jungle river: bright emerald water in warm, golden light.
+    /// </summary>
     public static readonly SceneryLook Jungle = new()
     {
         Sky = Color.FromBytes(170, 225, 160),
@@ -43,7 +51,9 @@ internal static class SceneryLooks
         WaveSpeed = 0.9f,
     };
 
+    /// <summary>
     /// Sunny canals between painted houses: clear blue water over grey stone.
+    /// </summary>
     public static readonly SceneryLook City = new()
     {
         Sky = Color.FromBytes(165, 215, 255),
@@ -55,7 +65,9 @@ internal static class SceneryLooks
         WaveSpeed = 0.8f,
     };
 
+    /// <summary>
     /// The Amazon in the afternoon: a wide, warm river the colour of milky tea under a peach sky.
+    /// </summary>
     public static readonly SceneryLook Amazon = new()
     {
         Sky = Color.FromBytes(255, 215, 160),
@@ -67,7 +79,9 @@ internal static class SceneryLooks
         WaveSpeed = 0.6f,
     };
 
+    /// <summary>
     /// The look of levels of <paramref name="levelType"/>.
+    /// </summary>
     public static SceneryLook For(LEVEL_TYPE levelType) => levelType switch
     {
         LEVEL_TYPE.OCEAN => Ocean,

@@ -3,11 +3,15 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Parts that more than one scenery set draws: palm trees grow on ocean islands and jungle banks alike.
+/// </summary>
 internal static class SceneryParts
 {
+    /// <summary>
     /// The turn that stands a <see cref="SceneryShapes.Tile"/> up facing -x, toward the water from an edge piece;
     /// its first scale then runs up the wall and its last along it.
+    /// </summary>
     public static readonly Vector3 FacingWater = new(0f, 0f, 90f);
 
     private static readonly Color Bark = Color.FromBytes(175, 125, 75);
@@ -16,7 +20,9 @@ internal static class SceneryParts
     private static readonly Color FrondLight = Color.FromBytes(125, 215, 85);
     private static readonly Color Coconut = Color.FromBytes(120, 80, 40);
 
+    /// <summary>
     /// A palm whose trunk rises <paramref name="height"/> from <paramref name="foot"/>, bending toward
+    /// </summary>
     /// <paramref name="lean"/> (a level offset of its top), with a crown of drooping fronds and coconuts.
     public static void PalmTree(ModelSketch sketch, Vector3 foot, float height, Vector2 lean)
     {
@@ -47,7 +53,9 @@ internal static class SceneryParts
         }
     }
 
+    /// <summary>
     /// A water lily's flower open on <paramref name="pad"/>: six pointed petals in two colours round a yellow heart.
+    /// </summary>
     public static void Lotus(ModelSketch sketch, Vector3 pad, Color petal, Color inner)
     {
         for (var i = 0; i < 6; i++)
@@ -59,8 +67,10 @@ internal static class SceneryParts
         sketch.Add(SceneryShapes.Dot, Palette.Yellow, pad + new Vector3(0f, 0.12f, 0f), scale: new Vector3(0.16f));
     }
 
+    /// <summary>
     /// A round tree top of <paramref name="radius"/> around <paramref name="centre"/>: a big lump and smaller ones
     /// in lighter and darker greens, so it reads as leaves and not as a ball.
+    /// </summary>
     public static void Canopy(ModelSketch sketch, Vector3 centre, float radius, Color green, Color light, Color dark)
     {
         var size = radius * 2f;

@@ -4,13 +4,17 @@ using static SwimRace.App.SceneryEnvironment;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The sewer's scenery: warm brick walls and pillars, big bright pipes, a walkway with a railing, and the friendly
 /// odds and ends of a cartoon sewer (a waterfall from an outlet, a ladder, a lamp, a rubber duck).
 /// Wall pieces have their waterside face at x = 0 and their back toward +x: turn them 180 degrees for the left side.
 /// Sewer races are not merged, so each piece is one mesh and one draw.
+/// </summary>
 internal static class SewerScenery
 {
+    /// <summary>
     /// The length of a wall or walkway piece along the channel; they tile at this spacing.
+    /// </summary>
     public const float Length = 8f;
 
     private const float WallTop = 3.2f;
@@ -30,7 +34,9 @@ internal static class SewerScenery
     private static readonly Color Splash = Color.FromBytes(175, 225, 255);
     private static readonly Color Stone = Color.FromBytes(185, 175, 160);
 
+    /// <summary>
     /// The sewer's pieces.
+    /// </summary>
     public static readonly SceneryPiece[] Pieces =
     [
         new("BrickWall", SceneryRole.Barrier, BrickWall, Bounds.FromMinMax(new(0f, BedLevel, -Length / 2f), new(1.2f, WallTop + 0.25f, Length / 2f))),

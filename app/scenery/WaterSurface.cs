@@ -3,22 +3,30 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The water of a level: a gently waving surface kept around the spot the main camera looks at. It is a coarse grid
 /// whose vertices are moved before each drawn frame, which costs far less than a grid over the whole course, and
 /// nothing in frames that are not drawn; the waves are taken at world points, so they stay put while the grid
 /// follows the camera.
 /// The water is opaque: a see-through surface blended over a floor cost a software renderer a few milliseconds a
 /// frame, so what stands in the water shows only above its line.
+/// </summary>
 internal sealed class WaterSurface : Behaviour
 {
+    /// <summary>
     /// Cells along each side of the grid.
+    /// </summary>
     public const int Cells = 36;
 
+    /// <summary>
     /// The side of one cell; the water moves in whole cells, so its vertices always sit on the same world points
     /// and the waves never slide when it moves.
+    /// </summary>
     public const float CellSize = 1.6f;
 
+    /// <summary>
     /// The side of the whole water square.
+    /// </summary>
     public const float Size = Cells * CellSize;
 
     // How far ahead of the camera, along its view turned level, the water's middle lies: the race camera looks
@@ -40,15 +48,21 @@ internal sealed class WaterSurface : Behaviour
     private Vector3[] _normals = [];
     private Color[] _colors = [];
 
+    /// <summary>
     /// The waving mesh, in the water object's space.
+    /// </summary>
     public Mesh Mesh => _mesh;
 
+    /// <summary>
     /// The waves the surface follows.
+    /// </summary>
     public WaterWaves Waves => _waves;
 
+    /// <summary>
     /// Builds the water for <paramref name="look"/>, centred on the origin until a camera looks at it: the troughs
     /// show <paramref name="trough"/>, and the crests turn through <paramref name="crest"/> toward white, like the
     /// foam on a wave.
+    /// </summary>
     public static WaterSurface Create(Engine engine, SceneryLook look, Color trough, Color crest)
     {
         var root = engine.CreateObject("Water");
@@ -83,7 +97,9 @@ internal sealed class WaterSurface : Behaviour
         Wave((float)Engine.Clock.Time);
     }
 
+    /// <summary>
     /// Moves the water, in whole cells, to lie around what the main camera sees.
+    /// </summary>
     private void Follow()
     {
         if (Engine.Rendering.MainCamera is not { } camera) return;
@@ -93,8 +109,10 @@ internal sealed class WaterSurface : Behaviour
         Transform.Position = new Vector3(MathF.Round(middle.X / CellSize) * CellSize, 0f, MathF.Round(middle.Y / CellSize) * CellSize);
     }
 
+    /// <summary>
     /// Lifts every vertex to the wave height at its world point, tilts its normal with the slope, and colours it
     /// from the level's colour in the troughs to foam on the crests.
+    /// </summary>
     private void Wave(float time)
     {
         var centre = Transform.Position;

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The gentle swell of the water: three long, low waves crossing at different angles and paces, so the surface
 /// never settles into a pattern the eye catches. Heights are taken at world points, so the water can move along
 /// with the camera while its waves stay where they are.
+/// </summary>
 internal sealed class WaterWaves
 {
     // Direction, length (units), share of the full height, and pace relative to the set speed.
@@ -15,20 +17,28 @@ internal sealed class WaterWaves
         (Vector2.Normalize(new Vector2(0.9f, -0.4f)), 4.3f, 0.18f, 1.25f),
     ];
 
+    /// <summary>
     /// Waves that rise at most <paramref name="height"/> above the still line and travel at <paramref name="speed"/> units a second.
+    /// </summary>
     public WaterWaves(float height, float speed)
     {
         Height = height;
         Speed = speed;
     }
 
+    /// <summary>
     /// The highest the water rises above (or falls below) its still line.
+    /// </summary>
     public float Height { get; }
 
+    /// <summary>
     /// How fast the waves travel.
+    /// </summary>
     public float Speed { get; }
 
+    /// <summary>
     /// The water's height above its still line at world point (<paramref name="x"/>, <paramref name="z"/>) at
+    /// </summary>
     /// <paramref name="time"/> seconds, with the slope there (rise per unit along x and along z) for lighting.
     public float Sample(float x, float z, float time, out Vector2 slope)
     {

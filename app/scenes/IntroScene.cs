@@ -3,7 +3,9 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Build index 0: holds the service start-up object, then opens the first playable scene at once.
+/// </summary>
 internal static class IntroScene
 {
     public const string Name = "Intro";

@@ -4,20 +4,28 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The last scene of the build: for now one big play button that starts the level to play next, over a sunny sky.
 /// Its race session is of scene type Menu, so it builds no level, only the sound.
+/// </summary>
 internal static class MenuScene
 {
+    /// <summary>
     /// The scene's name in the build list.
+    /// </summary>
     public const string Name = GameManager.MenuSceneName;
 
+    /// <summary>
     /// The play button's object, which the autopilot presses.
+    /// </summary>
     public const string PlayButtonName = "PlayButton";
 
     private static readonly Vector2 ReferenceResolution = new(540f, 960f);
     private static readonly Color Sky = Color.FromBytes(120, 200, 245);
 
+    /// <summary>
     /// The menu for the build list.
+    /// </summary>
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
     private static void Build(Engine engine)

@@ -2,14 +2,18 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The looping backgrounds of the courses and the swimming loop. Noise is made exactly one loop long and
 /// filtered round twice, every slow movement fits a whole number of times into the loop, and every event that
 /// rings past the end comes back in at the start: a loop has no seam to hear.
+/// </summary>
 internal static class Ambiences
 {
     private const float Peak = 0.35f;
 
+    /// <summary>
     /// Waves rolling in every four seconds, foam on their crests, and a gull now and then.
+    /// </summary>
     public static SampleTrack Ocean()
     {
         const float seconds = 12f;
@@ -58,7 +62,9 @@ internal static class Ambiences
         return track.Named("ocean waves");
     }
 
+    /// <summary>
     /// A babbling stream, crickets, bird trills and a frog or two.
+    /// </summary>
     public static SampleTrack Jungle()
     {
         const float seconds = 12f;
@@ -108,7 +114,9 @@ internal static class Ambiences
         return track.Named("jungle stream");
     }
 
+    /// <summary>
     /// A tunnel: a low rumble, a trickle along the floor and drips that echo off the walls.
+    /// </summary>
     public static SampleTrack Sewer()
     {
         const float seconds = 10f;
@@ -144,7 +152,9 @@ internal static class Ambiences
         return track.Named("sewer tunnel");
     }
 
+    /// <summary>
     /// A canal in town: the hum of traffic, cars passing, a distant horn and water lapping at the walls.
+    /// </summary>
     public static SampleTrack City()
     {
         const float seconds = 12f;
@@ -185,7 +195,9 @@ internal static class Ambiences
         return track.Named("city canal");
     }
 
+    /// <summary>
     /// Two swimming strokes: an arm swishing round, its splash and a few bubbles, over and over.
+    /// </summary>
     public static SampleTrack Swimming()
     {
         const float seconds = 1.5f;

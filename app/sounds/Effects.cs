@@ -2,12 +2,16 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The short sounds of things happening in a race: the four ways a swimmer goes under, the splash that starts a
 /// race, coins, pickups, the predator's chomp and explosions. They are cartoonish and soft-edged, kept short,
 /// and carry little hiss, because a child hears some of them dozens of times a level.
+/// </summary>
 internal static class Effects
 {
+    /// <summary>
     /// Bubbles rising from a swimmer sinking out of sight, each a little lower than the last.
+    /// </summary>
     public static SampleTrack SinkingBubbles()
     {
         var random = new RandomSource(201);
@@ -21,7 +25,9 @@ internal static class Effects
         return Finish(track, "sinking bubbles", 0.85f, roomWet: 0.2f);
     }
 
+    /// <summary>
     /// A slide whistle falling all the way down: the classic cartoon "oh no".
+    /// </summary>
     public static SampleTrack SlideWhistleDown()
     {
         var random = new RandomSource(203);
@@ -33,7 +39,9 @@ internal static class Effects
         return Finish(track, "slide whistle", 0.85f);
     }
 
+    /// <summary>
     /// A sad trombone: three falling notes and a long wobbly last one.
+    /// </summary>
     public static SampleTrack SadTrombone()
     {
         var track = new SampleTrack(2.1f, loops: false);
@@ -53,7 +61,9 @@ internal static class Effects
         return Finish(track, "sad trombone", 0.85f);
     }
 
+    /// <summary>
     /// A swimmer pulled under: a splash, then a low gulp and a last bubble.
+    /// </summary>
     public static SampleTrack SplashGulp()
     {
         var random = new RandomSource(207);
@@ -64,7 +74,9 @@ internal static class Effects
         return Finish(track, "splash and gulp", 0.85f, roomWet: 0.15f);
     }
 
+    /// <summary>
     /// The first touch: a bright little splash into the water and a bubble popping up.
+    /// </summary>
     public static SampleTrack StartSplash()
     {
         var random = new RandomSource(211);
@@ -75,7 +87,9 @@ internal static class Effects
         return Finish(track, "start splash", 0.85f, roomWet: 0.2f);
     }
 
+    /// <summary>
     /// A coin: two quick bell notes, up a fourth. Soft at the start and short, so fifteen in a row stay pleasant.
+    /// </summary>
     public static SampleTrack Coin()
     {
         var track = new SampleTrack(0.4f, loops: false);
@@ -84,7 +98,9 @@ internal static class Effects
         return Finish(track, "coin", 0.7f);
     }
 
+    /// <summary>
     /// The predator's bite: two cartoon chomps, a big one and a smaller one.
+    /// </summary>
     public static SampleTrack Chomp()
     {
         var random = new RandomSource(213);
@@ -101,7 +117,9 @@ internal static class Effects
         return Finish(track, "chomp", 0.9f);
     }
 
+    /// <summary>
     /// A round cartoon boom: a burst of noise whose brightness falls away, over a low thump.
+    /// </summary>
     public static SampleTrack Explosion()
     {
         var random = new RandomSource(217);
@@ -114,7 +132,9 @@ internal static class Effects
         return Finish(track, "explosion", 0.9f, roomWet: 0.25f);
     }
 
+    /// <summary>
     /// The energy pickup: a whoosh and a tone climbing fast, ending on a twinkle.
+    /// </summary>
     public static SampleTrack EnergyBoost()
     {
         var random = new RandomSource(219);
@@ -127,7 +147,9 @@ internal static class Effects
         return Finish(track, "energy boost", 0.85f, roomWet: 0.2f);
     }
 
+    /// <summary>
     /// A rocket or mine picked up, or a skin chosen: two quick notes stepping up.
+    /// </summary>
     public static SampleTrack Pickup()
     {
         var track = new SampleTrack(0.35f, loops: false);
@@ -136,7 +158,9 @@ internal static class Effects
         return Finish(track, "pickup", 0.8f);
     }
 
+    /// <summary>
     /// A noise splash whose pitch falls from <paramref name="from"/> to <paramref name="to"/> Hz.
+    /// </summary>
     private static float[] Splash(RandomSource random, float seconds, float from, float to)
     {
         var noise = StateVariableFilter.Apply(Synth.Noise(seconds, random), StateVariableFilter.Kind.BandPass, time => Synth.Glide(time, from, to, seconds), 1.1f);
@@ -145,7 +169,9 @@ internal static class Effects
         return Synth.Shape(noise, time => Synth.Ring(time, seconds / 3.5f, 0.008f));
     }
 
+    /// <summary>
     /// Adds a little room, scales the sound to <paramref name="peak"/> and rounds off its edges.
+    /// </summary>
     internal static SampleTrack Finish(SampleTrack track, string name, float peak, float roomWet = 0.12f)
     {
         if (roomWet > 0f)

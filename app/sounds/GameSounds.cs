@@ -2,20 +2,28 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The game's 27 sound clips, made by our own code. The order is the sound system's clip table: callers play
 /// sounds by their index in it, so the order is the contract.
+/// </summary>
 public static class GameSounds
 {
+    /// <summary>
     /// Number of entries in the clip table.
+    /// </summary>
     public const int ClipCount = 27;
 
+    /// <summary>
     /// Makes every clip, in table order. Each clip is made from its own seeded sources, so they are made side by side
     /// and come out the same every time. This takes a moment: make them once and share them, since clips never change.
     /// Each track becomes its 16-bit clip as soon as it is mixed, so its float samples, twice the size, are let go at
     /// once instead of all of them waiting for the last track.
+    /// </summary>
     public static IReadOnlyList<AudioClip> CreateClips() => Makers.AsParallel().AsOrdered().Select(make => make().ToClip()).ToArray();
 
+    /// <summary>
     /// The clips as samples, in table order, before they become clips.
+    /// </summary>
     internal static IReadOnlyList<SampleTrack> CreateTracks() => Makers.AsParallel().AsOrdered().Select(make => make()).ToArray();
 
     private static readonly Func<SampleTrack>[] Makers =

@@ -2,11 +2,15 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The little tunes of good news: the finish fanfare, the crowd's cheer, the reward sparkle, a new skin,
 /// a new building, and the map bar filling up and unlocking the next area.
+/// </summary>
 internal static class Jingles
 {
+    /// <summary>
     /// The finish: a horn fanfare climbing up the chord, ending on a held chord.
+    /// </summary>
     public static SampleTrack FinishFanfare()
     {
         var track = new SampleTrack(2.4f, loops: false);
@@ -17,7 +21,9 @@ internal static class Jingles
         return Effects.Finish(track, "finish fanfare", 0.9f, roomWet: 0.3f);
     }
 
+    /// <summary>
     /// A happy crowd: a dozen voices calling "yay", clapping, and a whistle.
+    /// </summary>
     public static SampleTrack Cheer()
     {
         var random = new RandomSource(301);
@@ -42,7 +48,9 @@ internal static class Jingles
         return Effects.Finish(track, "cheer", 0.85f, roomWet: 0.25f);
     }
 
+    /// <summary>
     /// The reward screen: chimes running up the chord over a shimmer.
+    /// </summary>
     public static SampleTrack RewardSparkle()
     {
         var random = new RandomSource(303);
@@ -55,7 +63,9 @@ internal static class Jingles
         return Effects.Finish(track, "reward sparkle", 0.85f, roomWet: 0.35f);
     }
 
+    /// <summary>
     /// A new skin: a harp sweeping up the scale, then a bright chord of chimes.
+    /// </summary>
     public static SampleTrack SkinUnlocked()
     {
         var track = new SampleTrack(2f, loops: false);
@@ -65,7 +75,9 @@ internal static class Jingles
         return Effects.Finish(track, "skin unlocked", 0.85f, roomWet: 0.35f);
     }
 
+    /// <summary>
     /// A building put up: three hammer knocks and a ding.
+    /// </summary>
     public static SampleTrack BuildingBuilt()
     {
         var track = new SampleTrack(1.7f, loops: false);
@@ -78,7 +90,9 @@ internal static class Jingles
         return Effects.Finish(track, "building built", 0.85f, roomWet: 0.25f);
     }
 
+    /// <summary>
     /// The map bar starting to fill: a soft whirr rising, with light ticks.
+    /// </summary>
     public static SampleTrack MapFill()
     {
         var track = new SampleTrack(1.1f, loops: false);
@@ -88,7 +102,9 @@ internal static class Jingles
         return Effects.Finish(track, "map fill", 0.75f);
     }
 
+    /// <summary>
     /// The next map area unlocked: a pickup note into a full, bright chord with a sparkle on top.
+    /// </summary>
     public static SampleTrack MapUnlock()
     {
         var track = new SampleTrack(1.9f, loops: false);

@@ -1,7 +1,9 @@
 namespace SwimRace.App;
 
+/// <summary>
 /// A small room around the sounds: four damped echo lines in parallel, then two diffusers, so notes and splashes
 /// get a soft tail instead of stopping dry. Longer feedback gives the echoing tunnel of the sewer.
+/// </summary>
 internal sealed class Reverb
 {
     private static readonly int[] EchoDelays = [743, 797, 863, 929];
@@ -17,7 +19,9 @@ internal sealed class Reverb
     private readonly float _feedback;
     private readonly float _wet;
 
+    /// <summary>
     /// A room whose echoes keep <paramref name="feedback"/> of themselves each time round, mixed in at <paramref name="wet"/>.
+    /// </summary>
     public Reverb(float feedback, float wet, float size = 1f)
     {
         _feedback = feedback;
@@ -29,7 +33,9 @@ internal sealed class Reverb
         _diffuserPositions = new int[DiffuserDelays.Length];
     }
 
+    /// <summary>
     /// The dry sample with the room's answer added.
+    /// </summary>
     public float Process(float input)
     {
         var sum = 0f;

@@ -2,27 +2,39 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// A buffer of mono samples that sounds are mixed into, either as a one-shot (what rings past the end is cut)
 /// or as a loop (what rings past the end comes back in at the start, so the loop joins without a gap or a click).
+/// </summary>
 internal sealed class SampleTrack
 {
+    /// <summary>
     /// Creates a silent track of <paramref name="seconds"/>.
+    /// </summary>
     public SampleTrack(float seconds, bool loops)
     {
         Samples = new float[Synth.SampleCount(seconds)];
         Loops = loops;
     }
 
+    /// <summary>
     /// The samples, -1 to 1 once the track is finished.
+    /// </summary>
     public float[] Samples { get; }
 
+    /// <summary>
     /// True when the track is meant to play over and over.
+    /// </summary>
     public bool Loops { get; }
 
+    /// <summary>
     /// Number of samples.
+    /// </summary>
     public int Length => Samples.Length;
 
+    /// <summary>
     /// Mixes <paramref name="sound"/> in from sample <paramref name="start"/>, wrapping round on a loop.
+    /// </summary>
     public void Add(int start, ReadOnlySpan<float> sound, float gain = 1f)
     {
         for (var i = 0; i < sound.Length; i++)
@@ -34,11 +46,15 @@ internal sealed class SampleTrack
         }
     }
 
+    /// <summary>
     /// Mixes <paramref name="sound"/> in from <paramref name="seconds"/>.
+    /// </summary>
     public void AddAt(float seconds, ReadOnlySpan<float> sound, float gain = 1f) => Add(Synth.SampleCount(seconds), sound, gain);
 
+    /// <summary>
     /// Runs a filter over the track. A loop is filtered twice round and the second pass kept, so the filter's
     /// memory at the start is what it would be after the end: the loop stays seamless.
+    /// </summary>
     public void Filter(Func<float, float> process)
     {
         if (Loops)
@@ -48,7 +64,9 @@ internal sealed class SampleTrack
         for (var i = 0; i < Samples.Length; i++) Samples[i] = process(Samples[i]);
     }
 
+    /// <summary>
     /// Scales the track so that its loudest sample reaches <paramref name="peak"/>.
+    /// </summary>
     public void NormalizePeak(float peak)
     {
         var loudest = 0f;
@@ -58,7 +76,9 @@ internal sealed class SampleTrack
         for (var i = 0; i < Samples.Length; i++) Samples[i] *= gain;
     }
 
+    /// <summary>
     /// Rounds off the very start and end of a one-shot, so that it neither clicks in nor stops with a jump.
+    /// </summary>
     public void SoftenEdges(float fadeInSeconds = 0.002f, float fadeOutSeconds = 0.03f)
     {
         var fadeIn = Math.Min(Synth.SampleCount(fadeInSeconds), Samples.Length);
@@ -72,17 +92,23 @@ internal sealed class SampleTrack
         }
     }
 
+    /// <summary>
     /// The name the finished sound goes by; empty while it is being made.
+    /// </summary>
     public string Name { get; private set; } = string.Empty;
 
+    /// <summary>
     /// Gives the finished track its name.
+    /// </summary>
     public SampleTrack Named(string name)
     {
         Name = name;
         return this;
     }
 
+    /// <summary>
     /// The finished track as a clip.
+    /// </summary>
     public AudioClip ToClip() => AudioClip.FromSamples(Name, Samples, 1, Synth.SampleRate);
 
     private int Wrap(int index)

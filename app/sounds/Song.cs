@@ -2,8 +2,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// A looping tune being written: a tempo, a number of bars of four beats, one chord per bar, and the parts mixed
 /// onto one looping track. Notes that ring past the last bar come back in under the first, so the loop is seamless.
+/// </summary>
 internal sealed class Song
 {
     private const int StepsPerBar = 16;
@@ -12,7 +14,9 @@ internal sealed class Song
     private readonly float _beatSeconds;
     private readonly RandomSource _random;
 
+    /// <summary>
     /// A tune of <paramref name="chords"/> (one per bar, by name) at <paramref name="beatsPerMinute"/>.
+    /// </summary>
     public Song(float beatsPerMinute, string chords, int seed)
     {
         _beatSeconds = 60f / beatsPerMinute;
@@ -21,27 +25,39 @@ internal sealed class Song
         _random = new RandomSource(seed);
     }
 
+    /// <summary>
     /// The chord of each bar.
+    /// </summary>
     public Chord[] Chords { get; }
 
+    /// <summary>
     /// Number of bars before the tune starts over.
+    /// </summary>
     public int Bars => Chords.Length;
 
+    /// <summary>
     /// The seeded source the parts draw their noise and small variations from.
+    /// </summary>
     public RandomSource Random => _random;
 
+    /// <summary>
     /// The mixed tune.
+    /// </summary>
     public SampleTrack Track { get; }
 
+    /// <summary>
     /// Plays one note: <paramref name="note"/> on the keyboard scale, from <paramref name="startBeat"/> for <paramref name="beats"/>.
+    /// </summary>
     public void Note(Func<float, float, float[]> instrument, float note, float startBeat, float beats, float gain)
     {
         var sound = instrument(Synth.NoteFrequency(note), beats * _beatSeconds);
         Track.AddAt(startBeat * _beatSeconds, sound, gain * (1f + _random.Range(-Humanising, Humanising)));
     }
 
+    /// <summary>
     /// Plays a written line such as "E5:0.5 G5:0.5 C6 R:2 C4+E4:4": note names with octaves, ':' and a length in
     /// beats (1 when left out), "R" for a rest, '+' to sound notes together.
+    /// </summary>
     public void Melody(Func<float, float, float[]> instrument, string line, float gain, float startBeat = 0f, int transpose = 0)
     {
         var beat = startBeat;
@@ -57,8 +73,10 @@ internal sealed class Song
         }
     }
 
+    /// <summary>
     /// Plays a sound on a sixteenth-note grid written per bar, such as "x...o...x...o...": 'x' a full hit,
     /// 'o' a softer one, anything else a rest. A shorter pattern repeats within the bar.
+    /// </summary>
     public void Beat(Func<float[]> sound, string pattern, float gain, int fromBar = 0, int everyBars = 1)
     {
         for (var bar = fromBar; bar < Bars; bar += everyBars)
@@ -74,13 +92,17 @@ internal sealed class Song
         }
     }
 
+    /// <summary>
     /// Runs <paramref name="part"/> for every bar with its chord, for parts that follow the harmony.
+    /// </summary>
     public void EachBar(Action<int, Chord> part)
     {
         for (var bar = 0; bar < Bars; bar++) part(bar, Chords[bar]);
     }
 
+    /// <summary>
     /// Adds a room to the whole tune and scales it to <paramref name="peak"/>.
+    /// </summary>
     public SampleTrack Finish(string name, float peak, float roomFeedback = 0.6f, float roomWet = 0.25f)
     {
         var room = new Reverb(roomFeedback, roomWet);
@@ -89,7 +111,9 @@ internal sealed class Song
         return Track.Named(name);
     }
 
+    /// <summary>
     /// The keyboard number of a note name such as "C4", "F#5" or "Bb3" (middle C is C4, number 60).
+    /// </summary>
     public static int NoteNumber(string name)
     {
         var semitone = name[0] switch

@@ -1,12 +1,16 @@
 namespace SwimRace.App;
 
+/// <summary>
 /// The looping tunes: one per kind of race course and one for the menu. Each is eight bars in a major or gently
 /// minor key, written to sit under the effects rather than over them, and to start over without a seam.
+/// </summary>
 internal static class Tunes
 {
     private const float Peak = 0.6f;
 
+    /// <summary>
     /// The city canals: a light pop groove with electric piano, a round bass and a soft square lead.
+    /// </summary>
     public static SampleTrack City()
     {
         var song = new Song(120f, "F G Em Am Dm G C C", seed: 31);
@@ -29,7 +33,9 @@ internal static class Tunes
         return song.Finish("city tune", Peak);
     }
 
+    /// <summary>
     /// The jungle and the Amazon: a marimba running under a wooden flute, hand drums and a shaker.
+    /// </summary>
     public static SampleTrack Jungle()
     {
         var song = new Song(104f, "Am G F G Am G F E7", seed: 47);
@@ -53,7 +59,9 @@ internal static class Tunes
         return song.Finish("jungle tune", Peak);
     }
 
+    /// <summary>
     /// The sewer: a tiptoeing pizzicato bass and a bubbly lead, playful rather than spooky.
+    /// </summary>
     public static SampleTrack Sewer()
     {
         var song = new Song(96f, "Dm Dm Bb A Dm Dm Gm A", seed: 59);
@@ -75,7 +83,9 @@ internal static class Tunes
         return song.Finish("sewer tune", Peak, roomFeedback: 0.75f, roomWet: 0.35f);
     }
 
+    /// <summary>
     /// The open sea: a calypso with steel pan, off-beat ukulele, a bouncing bass and hand drums.
+    /// </summary>
     public static SampleTrack Ocean()
     {
         var song = new Song(116f, "C F G C Am F G C", seed: 71);
@@ -100,7 +110,9 @@ internal static class Tunes
         return song.Finish("ocean tune", Peak);
     }
 
+    /// <summary>
     /// The menu village: a calm music box over a soft pad and a slow flute, with no drums at all.
+    /// </summary>
     public static SampleTrack Menu()
     {
         var song = new Song(88f, "C Em F G Am F Dm G", seed: 83);

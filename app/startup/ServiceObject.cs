@@ -3,9 +3,11 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The service layer's start-up object as the first scene holds it, named "Brivel" so the in-house ad SDK can
 /// call it back: the ad overlay child, the SDK bridge, then the start-up component itself, which finds the overlay
 /// when it starts the modules.
+/// </summary>
 internal static class ServiceObject
 {
     public static SceneObject Create(Engine engine, BuildSettings settings)

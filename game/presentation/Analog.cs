@@ -3,52 +3,76 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// The floating touch joystick on the level canvas. Wherever the player puts a finger the joystick jumps there;
 /// the direction of the drag steers the player's swimmer and holding the finger down makes it swim. Only the
 /// direction counts, not how far the finger moves, and the last direction stays after release so the swimmer
 /// keeps its heading while it slows down. The autopilot drives it through <see cref="Press"/>, <see cref="Drag"/>
 /// and <see cref="Release"/>, the same operations a finger goes through.
+/// </summary>
 public sealed class Analog : Behaviour
 {
+    /// <summary>
     /// The animator bool that is true while a finger is on the joystick.
+    /// </summary>
     public const string AnalogStateParameter = "analogState";
 
+    /// <summary>
     /// How far the knob travels back to the centre per physics step after release, in canvas units.
+    /// </summary>
     public const float KnobReturnSpeed = 10f;
 
+    /// <summary>
     /// The steering direction before the first touch, in radians: about straight up the screen.
+    /// </summary>
     public const float StartAngle = 1.5f;
 
+    /// <summary>
     /// Whether a finger is on the joystick.
+    /// </summary>
     public static AnalogState state = AnalogState.NOT_USED;
 
+    /// <summary>
     /// The live joystick of the level.
+    /// </summary>
     public static Analog? instance;
 
+    /// <summary>
     /// The finger's offset from the joystick's centre, in screen pixels.
+    /// </summary>
     internal static Vector2 _deltaPos;
 
+    /// <summary>
     /// The steering direction in radians: 0 toward +x (screen right), π/2 toward +z (screen up).
+    /// </summary>
     internal static float _angle = StartAngle;
 
     internal UIRect? _analogObject;
     internal Animator? _analogAnimator;
 
+    /// <summary>
     /// The knob: the rectangle of the joystick's first child.
+    /// </summary>
     internal UIRect? _analogOrigin;
 
+    /// <summary>
     /// Half the joystick's width: how far the knob may move from the centre.
+    /// </summary>
     internal float _analogRadius;
 
     internal Player? _playerController;
 
+    /// <summary>
     /// The knob's distance from the centre.
+    /// </summary>
     internal float _magnitude;
 
     // Where the finger is, in screen pixels, as of the last frame (or the autopilot's last drag).
     private Vector2 _touchPosition;
 
+    /// <summary>
     /// Puts the shared joystick fields back as a new process finds them.
+    /// </summary>
     internal static void ResetForTests()
     {
         state = AnalogState.NOT_USED;
@@ -57,7 +81,9 @@ public sealed class Analog : Behaviour
         _angle = StartAngle;
     }
 
+    /// <summary>
     /// Puts the joystick under a finger at <paramref name="screenPosition"/> (pixels from the bottom left).
+    /// </summary>
     public void Press(Vector2 screenPosition)
     {
         state = AnalogState.CLICKED;
@@ -66,10 +92,14 @@ public sealed class Analog : Behaviour
         _analogAnimator?.SetBool(AnalogStateParameter, true);
     }
 
+    /// <summary>
     /// Moves the finger that holds the joystick to <paramref name="screenPosition"/>.
+    /// </summary>
     public void Drag(Vector2 screenPosition) => _touchPosition = screenPosition;
 
+    /// <summary>
     /// Lifts the finger.
+    /// </summary>
     public void Release()
     {
         if (state != AnalogState.CLICKED) return;
@@ -77,8 +107,10 @@ public sealed class Analog : Behaviour
         state = AnalogState.NOT_USED;
     }
 
+    /// <summary>
     /// Holds the joystick and drags toward <paramref name="angle"/> (radians, 0 toward screen right), as a finger
     /// steering that way would: for the autopilot.
+    /// </summary>
     public void Steer(float angle)
     {
         var centre = new Vector2(Transform.Position.X, Transform.Position.Y);

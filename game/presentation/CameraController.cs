@@ -4,92 +4,148 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// The race camera on the main camera of every race and boss scene. In a race it follows the player's swimmer at
 /// a fixed offset, held inside the level's follow box; in a boss arena it turns its pivot so the player stays in
 /// view. When the player dies it plays a slow-motion close-up and hands over to the revive or failed screen; it
 /// also shakes on explosions and hides the world behind the world-space result screens.
+/// </summary>
 public sealed class CameraController : Behaviour
 {
+    /// <summary>
     /// Length of a physics step at normal speed; slow motion shortens it in proportion to the time scale.
+    /// </summary>
     public const float NormalFixedStep = 0.02f;
 
+    /// <summary>
     /// Render layers that drop out of view when the world is hidden (layers 0 to 10 go, the rest move up by 11).
+    /// </summary>
     public const int WorldHidingShift = 11;
 
+    /// <summary>
     /// Height the follow-box camera keeps above its offset.
+    /// </summary>
     private const float BoxedHeightLift = 0.5f;
 
+    /// <summary>
     /// How fast the close-up slows time and moves in.
+    /// </summary>
     private const float FinisherSlowing = 4f;
     private const float FinisherApproachSpeed = 10f;
 
+    /// <summary>
     /// Time scale at which the close-up ends and time starts to speed back up.
+    /// </summary>
     private const float FinisherEndTimeScale = 0.1f;
 
+    /// <summary>
     /// Time scale won back each physics step after the close-up.
+    /// </summary>
     private const float ReturnStep = 0.02f;
 
+    /// <summary>
     /// How fast the boss camera turns per unit of the player's distance from the screen centre.
+    /// </summary>
     private const float BossTurnRate = 20f;
 
+    /// <summary>
     /// The animator trigger of the rig's shake.
+    /// </summary>
     public const string ShakeTrigger = "Shake";
 
+    /// <summary>
     /// Where the camera sits relative to the player's swimmer (level data).
+    /// </summary>
     public Vector3 cameraOffset;
 
+    /// <summary>
     /// Render layers of the level (level data).
+    /// </summary>
     public int layerMask = LayerMask.AllLayers;
 
+    /// <summary>
     /// The level's base material (level data; not used by the camera itself).
+    /// </summary>
     public Material? baseMaterial;
 
+    /// <summary>
     /// The level's maskable material (level data; not used by the camera itself).
+    /// </summary>
     public Material? maskableMaterial;
 
+    /// <summary>
     /// The yaw in degrees the boss pivot turns toward.
+    /// </summary>
     internal float _bossCameraAngleY;
 
+    /// <summary>
     /// The current race camera.
+    /// </summary>
     public static CameraController? instance;
 
+    /// <summary>
     /// Its camera.
+    /// </summary>
     public static Camera? cam;
 
+    /// <summary>
     /// The main camera's node: the rig itself, since the controller sits on the main camera.
+    /// </summary>
     internal static Transform? _mainCamera;
 
+    /// <summary>
     /// The rig's animator, with the trigger "Shake".
+    /// </summary>
     internal static Animator? _animator;
 
+    /// <summary>
     /// The pivot the camera turns on in a boss arena (the camera's parent); none in races.
+    /// </summary>
     public static Transform? bossCameraPlaceholder;
 
+    /// <summary>
     /// The level's follow box, when it has one.
+    /// </summary>
     internal static BoxCollider? _cameraMoveBounds;
 
+    /// <summary>
     /// True when the camera is held inside <see cref="_cameraMoveBounds"/>.
+    /// </summary>
     internal static bool _withinBounds;
 
+    /// <summary>
     /// The player's racer.
+    /// </summary>
     internal static Player? _playerController;
 
+    /// <summary>
     /// The player's racer's node.
+    /// </summary>
     internal static Transform? _playerTransform;
 
+    /// <summary>
     /// What the camera is doing.
+    /// </summary>
     internal static CAMERA_ANIMATION _cameraAnimation;
 
+    /// <summary>
     /// The node the close-up moves toward.
+    /// </summary>
     internal static Transform? _finisherTarget;
 
+    /// <summary>
     /// The camera's local position when the close-up began; a revive puts it back.
+    /// </summary>
     internal static Vector3 _cameraBeforeDeathPosition;
 
+    /// <summary>
     /// In a boss arena, the player's distance from the screen centre as a fraction of the screen width.
+    /// </summary>
     internal static float _xSpeed;
 
+    /// <summary>
     /// Puts the shared camera fields back as a new process finds them.
+    /// </summary>
     internal static void ResetForTests()
     {
         instance = null;
@@ -107,8 +163,10 @@ public sealed class CameraController : Behaviour
         _xSpeed = 0f;
     }
 
+    /// <summary>
     /// Sets the camera up for the level: the follow box (or none), the player's racer and, in a boss arena, the
     /// pivot; then places the camera at the player.
+    /// </summary>
     public void Initialize(BoxCollider? bounds)
     {
         cam = GetComponent<Camera>();
@@ -125,8 +183,10 @@ public sealed class CameraController : Behaviour
         _cameraAnimation = CAMERA_ANIMATION.IDLE;
     }
 
+    /// <summary>
     /// Starts the death close-up on <paramref name="target"/>, after <paramref name="delay"/> seconds when it is
     /// not 0. Then the revive offer follows, or the failed screen at once when the one revive is used up.
+    /// </summary>
     public void StartFinisher(Transform target, float delay)
     {
         if (delay != 0f)
@@ -150,14 +210,20 @@ public sealed class CameraController : Behaviour
         }
     }
 
+    /// <summary>
     /// Puts the camera back where it was before the close-up, for the revived swimmer.
+    /// </summary>
     public void ReturnToIdle() => Transform.LocalPosition = _cameraBeforeDeathPosition;
 
+    /// <summary>
     /// Shakes the rig, as an explosion near the player does.
+    /// </summary>
     public void CameraShake() => _animator?.SetTrigger(ShakeTrigger);
 
+    /// <summary>
     /// Hides the 3D world from the camera so only the world-space result canvas shows: shifts the culling mask up
     /// by 11 layers, at once for a wait of 0, else after |<paramref name="wait"/>| seconds.
+    /// </summary>
     public void SetCullingToWorldSpaceCanvas(float wait)
     {
         if (wait == 0f) HideWorld();

@@ -2,14 +2,20 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// A full-screen colour effect on a camera: its finished picture goes to the screen through a material tinted
 /// to a grey level, so the level data can dim or tint one camera's view.
+/// </summary>
 public sealed class ImageFXProcessor : Behaviour
 {
+    /// <summary>
     /// The material the picture is copied through (level data).
+    /// </summary>
     public Material? ImageFXshader;
 
+    /// <summary>
     /// The grey level of the tint, 0 (black) to 1 (unchanged) (level data).
+    /// </summary>
     public float alpha = 1f;
 
     /// <inheritdoc />

@@ -3,20 +3,30 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// Merges the static scenery of one render layer into a single object when a level starts, so the scenery
 /// draws with one renderer per material instead of one per piece, and can serve as the level's collision surface.
+/// </summary>
 public static class MeshCombiner
 {
+    /// <summary>
     /// One material's share of the merge: every mesh piece that draws with it.
+    /// </summary>
     internal sealed class Submesh
     {
+        /// <summary>
         /// The material every piece of this group shares.
+        /// </summary>
         public required Material material;
 
+        /// <summary>
         /// The pieces to draw with the material, each placed by its own local-to-world matrix.
+        /// </summary>
         public List<MeshPiece> combineInstances = new();
 
+        /// <summary>
         /// The pieces as an array, as the mesh merge takes them.
+        /// </summary>
         public MeshPiece[] ReturnSubmeshes() => combineInstances.ToArray();
     }
 
@@ -26,7 +36,9 @@ public static class MeshCombiner
     private static MeshRenderer? _combinedMeshRenderer;
     private static SceneObject? _combinedObject;
 
+    /// <summary>
     /// Merges every active mesh renderer on <paramref name="layer"/> into one new object named
+    /// </summary>
     /// <paramref name="meshName"/>, one sub-mesh per distinct material, and removes the pieces it took.
     /// With <paramref name="generateCollider"/> the merged mesh also becomes a mesh collider on the new object.
     public static SceneObject CombineMesh(Engine engine, int layer, bool generateCollider, bool castShadows, string meshName)
@@ -58,8 +70,10 @@ public static class MeshCombiner
         return combined;
     }
 
+    /// <summary>
     /// A grouping object without looks of its own only holds scenery together; once its pieces are merged it
     /// would be left empty, so its children go to the scene root where they stand and the group goes.
+    /// </summary>
     private static void DissolveEmptyGroup(Engine engine, Transform? group)
     {
         if (group is null || group.SceneObject.GetComponent<MeshRenderer>() is not null) return;
@@ -103,7 +117,9 @@ public static class MeshCombiner
         return _combinedObject;
     }
 
+    /// <summary>
     /// Each group's pieces merged into one sub-mesh, then the groups side by side: sub-mesh k belongs to group k.
+    /// </summary>
     private static Mesh ReturnCombinedMesh()
     {
         _combinedInstances = new MeshPiece[_submeshes.Count];

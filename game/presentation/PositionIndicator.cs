@@ -3,41 +3,65 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// An arrow on the edge of the screen that points from the player's swimmer toward something outside the view,
 /// such as the predator hunting it. The arrow runs round the screen's edge with the bearing, kept clear of the corners.
+/// </summary>
 public sealed class PositionIndicator
 {
+    /// <summary>
     /// The animator bool that shows the arrow.
+    /// </summary>
     public const string StateParameter = "state";
 
+    /// <summary>
     /// How far the arrow keeps from the screen's edges, as a share of the screen width.
+    /// </summary>
     public const float EdgeMargin = 0.15f;
 
+    /// <summary>
     /// The arrow widget on the HUD.
+    /// </summary>
     internal Transform _indicatorTransform;
 
+    /// <summary>
     /// The widget's animator, with the bool "state".
+    /// </summary>
     internal Animator? _indicatorAnimator;
 
+    /// <summary>
     /// What the arrow points at.
+    /// </summary>
     internal Transform _targetObject;
 
+    /// <summary>
     /// What the arrow points from: the player's swimmer.
+    /// </summary>
     internal Transform _originObject;
 
+    /// <summary>
     /// The widget's last child, turned toward the target.
+    /// </summary>
     internal Transform? _arrowIndicator;
 
+    /// <summary>
     /// The widget's place on the screen, in pixels from the bottom left.
+    /// </summary>
     internal Vector2 _indicatorPosition;
 
+    /// <summary>
     /// The edge margin in pixels.
+    /// </summary>
     internal float _offsetScreen;
 
+    /// <summary>
     /// Whether the arrow is shown.
+    /// </summary>
     internal bool _indicatorIsEnabled;
 
+    /// <summary>
     /// Puts a copy of <paramref name="template"/> on the HUD, behind the rest of it, pointing from
+    /// </summary>
     /// <paramref name="origin"/> toward <paramref name="target"/>.
     public PositionIndicator(SceneObject template, SceneObject target, SceneObject origin)
     {
@@ -54,10 +78,14 @@ public sealed class PositionIndicator
         UpdateIndicatorPosition();
     }
 
+    /// <summary>
     /// The arrow widget, for the HUD and for tests.
+    /// </summary>
     public SceneObject Widget => _indicatorTransform.SceneObject;
 
+    /// <summary>
     /// Turns the arrow toward the target and moves it to where the target's bearing meets the screen's edge.
+    /// </summary>
     public void UpdateIndicatorPosition()
     {
         var pointer = _indicatorTransform.SceneObject.Engine.Pointer;
@@ -82,7 +110,9 @@ public sealed class PositionIndicator
             0f);
     }
 
+    /// <summary>
     /// Shows or hides the arrow; asking for the state it already has changes nothing.
+    /// </summary>
     public void IndicatorState(bool shown)
     {
         if (shown == _indicatorIsEnabled) return;

@@ -4,57 +4,91 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// Plays the game's sounds: one-shot effects by their index in the clip table, each held back for a moment after
 /// it played so that a burst of requests in one frame sounds once; the race's melody, ambience and swimming loops;
 /// and the menu's idle loop. Everything stays silent while the player has switched sound off.
+/// </summary>
 public sealed class SoundSystem : Behaviour
 {
+    /// <summary>
     /// Seconds of game time during which a sound index that just played is not played again.
+    /// </summary>
     public const float SoundCooldown = 0.02f;
 
+    /// <summary>
     /// Volume of every one-shot effect.
+    /// </summary>
     public const float EffectVolume = 0.25f;
 
+    /// <summary>
     /// Volume of the race's three loops.
+    /// </summary>
     public const float RaceLoopVolume = 0.5f;
 
+    /// <summary>
     /// Volume of the menu's idle loop.
+    /// </summary>
     public const float MenuLoopVolume = 0.7f;
 
+    /// <summary>
     /// Clip table index of the swimming loop.
+    /// </summary>
     public const int SwimmingClip = 15;
 
+    /// <summary>
     /// Clip table index of the menu's idle loop.
+    /// </summary>
     public const int MenuIdleClip = 20;
 
+    /// <summary>
     /// The clip table, filled in the sound manager resource; callers play sounds by index into it.
+    /// </summary>
     public List<AudioClip> sounds = new();
 
+    /// <summary>
     /// Sound indices that played too recently to play again; one entry per play still cooling down.
+    /// </summary>
     internal List<int> _cooldownList = new();
 
+    /// <summary>
     /// The last initialised sound manager: where one-shots are played.
+    /// </summary>
     public static SoundSystem? instance;
 
+    /// <summary>
     /// The sound manager's own object, which carries the looping sources.
+    /// </summary>
     internal static SceneObject? _audioSource;
 
+    /// <summary>
     /// Whether sound is switched on.
+    /// </summary>
     internal static bool _soundsEnabled;
 
+    /// <summary>
     /// The race's melody loop.
+    /// </summary>
     internal static AudioSource? _melody;
 
+    /// <summary>
     /// The race's ambience loop.
+    /// </summary>
     internal static AudioSource? _ambient;
 
+    /// <summary>
     /// The swimming loop, on while the player holds the joystick.
+    /// </summary>
     internal static AudioSource? _swim;
 
+    /// <summary>
     /// The menu's idle loop.
+    /// </summary>
     internal static AudioSource? _menuIdle;
 
+    /// <summary>
     /// Puts the shared sound fields back as a new process finds them.
+    /// </summary>
     internal static void ResetForTests()
     {
         instance = null;
@@ -66,8 +100,10 @@ public sealed class SoundSystem : Behaviour
         _menuIdle = null;
     }
 
+    /// <summary>
     /// Sets the sound manager up for the scene it was spawned in: reads the sound switch and, in a race or boss
     /// level, starts the melody and ambience of the level type and prepares the swimming loop.
+    /// </summary>
     public void Init()
     {
         _cooldownList = new List<int>();
@@ -93,8 +129,10 @@ public sealed class SoundSystem : Behaviour
         }
     }
 
+    /// <summary>
     /// Plays clip <paramref name="sound"/> once at <paramref name="pitch"/> (1 as made; flying coins climb a little
     /// each). A request for an index that is still cooling down is dropped, not queued.
+    /// </summary>
     public void PlaySound(int sound, float pitch)
     {
         // A manager whose scene has gone has nothing left to play on.
@@ -113,8 +151,10 @@ public sealed class SoundSystem : Behaviour
         StartRoutine(RemoveSound(clip.Length, player.SceneObject));
     }
 
+    /// <summary>
     /// Starts (true) or stops (false) the swimming loop; the joystick calls it every fixed step, so it only acts
     /// when the loop's state has to change.
+    /// </summary>
     public static void Swimming(bool swimming)
     {
         if (!_soundsEnabled || !Exists(_swim)) return;
@@ -122,13 +162,17 @@ public sealed class SoundSystem : Behaviour
         else if (_swim.IsPlaying && !swimming) _swim.Stop();
     }
 
+    /// <summary>
     /// Stops the race melody, as at the finish and on death; the ambience and the swimming loop go on.
+    /// </summary>
     public static void StopSoundstrack()
     {
         if (Exists(_melody)) _melody!.Stop();
     }
 
+    /// <summary>
     /// Switches sound on or off in the main menu, starting or stopping its idle loop.
+    /// </summary>
     public static void EnableMenuSound(bool setting)
     {
         _soundsEnabled = setting;
@@ -150,8 +194,10 @@ public sealed class SoundSystem : Behaviour
         }
     }
 
+    /// <summary>
     /// Gives a looping source its clip and volume, starting it when <paramref name="playOnStart"/>; nothing while
     /// sound is off.
+    /// </summary>
     public static void SetLoopSound(AudioSource sound, float volume, AudioClip? clip, bool playOnStart)
     {
         if (!_soundsEnabled) return;
@@ -161,7 +207,9 @@ public sealed class SoundSystem : Behaviour
         if (playOnStart) sound.Play();
     }
 
+    /// <summary>
     /// The melody and ambience clip indices of a level type; the jungle's serve every type without its own.
+    /// </summary>
     public static (int Melody, int Ambience) LoopsFor(LEVEL_TYPE? levelType) => levelType switch
     {
         LEVEL_TYPE.CITY => (0, 4),
@@ -184,8 +232,10 @@ public sealed class SoundSystem : Behaviour
         Engine.Destroy(component);
     }
 
+    /// <summary>
     /// The clip at <paramref name="index"/> of the table, or null with an error in the log when the table has no
     /// such clip: a missing sound must never stop the game code that asked for it.
+    /// </summary>
     private AudioClip? Clip(int index)
     {
         if (index >= 0 && index < sounds.Count && sounds[index] is { } clip) return clip;

@@ -9,7 +9,9 @@ public sealed partial class GameManager
     private const float BossRocketHeight = 2.2f;
     private const float ArenaCentreZ = 15f;
 
+    /// <summary>
     /// Places three rocket pickups around the boss arena, replacing any left; bound to an event by the boss level's data.
+    /// </summary>
     public static void SetRockets()
     {
         var engine = SessionEngine;
@@ -28,7 +30,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
     /// Destroys the rocket pickups of the boss arena.
+    /// </summary>
     public static void ClearRockets()
     {
         if (_rocketsBossLevel is null) return;

@@ -5,12 +5,16 @@ namespace SwimRace.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>
     /// The text resource with the building catalogue.
+    /// </summary>
     public const string BuildingsDataPath = "Buildings_Data";
 
     private const int TopUpgradeIndex = 2;
 
+    /// <summary>
     /// True when the player can afford at least one building: the next step of an owned one, or the first of one not owned.
+    /// </summary>
     public static bool CheckAvailableItems()
     {
         var catalogue = BuildingsData.instance;

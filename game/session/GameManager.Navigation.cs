@@ -7,15 +7,21 @@ namespace SwimRace.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>
     /// The joystick, spawned on the level canvas when the race may begin.
+    /// </summary>
     public const string JoystickPath = "PresetsPack/Analog/Analog";
 
+    /// <summary>
     /// The name of the main menu scene.
+    /// </summary>
     public const string MenuSceneName = "Menu";
 
     private bool _reloading;
 
+    /// <summary>
     /// Loads the level scene to play next and reports it; bound to the menu's play control.
+    /// </summary>
     public static void StartGame()
     {
         var engine = SessionEngine;
@@ -23,7 +29,9 @@ public sealed partial class GameManager
         if (engine.Scenes.Load(_level)) GoogleAnalytics.TrackEvent("Game Navigation", "Start Game");
     }
 
+    /// <summary>
     /// Advances the level scene index, wrapping from the last level scene to the first, and stores it.
+    /// </summary>
     public static void SetSceneLevel()
     {
         var engine = SessionEngine;
@@ -32,11 +40,15 @@ public sealed partial class GameManager
         engine.Settings.SetInt(GameProgressKeys.SceneIndex, _level);
     }
 
+    /// <summary>
     /// The level scene after <paramref name="level"/> in a build of <paramref name="sceneCount"/> scenes: the levels are
     /// the scenes 1 to count − 2, since the first scene is the intro and the last the menu.
+    /// </summary>
     public static int NextSceneIndex(int level, int sceneCount) => level + 1 < sceneCount - 1 ? level + 1 : 1;
 
+    /// <summary>
     /// Loads the next level (false) or the current scene again (true). A load already on its way wins.
+    /// </summary>
     public static void NextLevel(bool restart)
     {
         var engine = SessionEngine;
@@ -45,7 +57,9 @@ public sealed partial class GameManager
         else engine.Scenes.Load(_level);
     }
 
+    /// <summary>
     /// Loads the main menu. A load already on its way wins.
+    /// </summary>
     public static void LoadMenu()
     {
         var engine = SessionEngine;
@@ -53,7 +67,9 @@ public sealed partial class GameManager
         engine.Scenes.Load(MenuSceneName);
     }
 
+    /// <summary>
     /// Spawns the joystick on the level canvas, keeping its own placement there.
+    /// </summary>
     public static SceneObject? SpawnJoystick()
     {
         var engine = SessionEngine;
@@ -61,8 +77,10 @@ public sealed partial class GameManager
         return engine.Resources.Spawn(JoystickPath, mainCanvas.Transform);
     }
 
+    /// <summary>
     /// Timed routine: after <paramref name="timer"/> s fades out and restarts the level. Only the first one started
     /// in a scene does anything, however often the failed screen is tapped.
+    /// </summary>
     public IEnumerator ReloadTimer(float timer)
     {
         if (_reloading) yield break;

@@ -6,8 +6,10 @@ namespace SwimRace.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>
     /// The player finished: reports it, opens the completed screen (which advances the level) and counts the win.
     /// Only the first outcome of a level counts.
+    /// </summary>
     public static void LevelCompleted()
     {
         var engine = SessionEngine;
@@ -20,8 +22,10 @@ public sealed partial class GameManager
         enablePlayerMovement = false;
     }
 
+    /// <summary>
     /// The player died: silences the race, drops the predator's arrow, turns input off, starts the death close-up
     /// and resets the win streak.
+    /// </summary>
     public static void LevelFailed()
     {
         var engine = SessionEngine;
@@ -35,7 +39,9 @@ public sealed partial class GameManager
         engine.Settings.SetInt(GameProgressKeys.CurrentDifficulty, _gameplayDifficulty);
     }
 
+    /// <summary>
     /// Timed routine: after <paramref name="time"/> s opens the revive offer.
+    /// </summary>
     public IEnumerator DeathScreen(float time)
     {
         yield return new WaitSeconds(time);

@@ -5,13 +5,19 @@ namespace SwimRace.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>
     /// The racer count above which predators hunt bots only.
+    /// </summary>
     private const int HuntPlayerMaxRacers = 4;
 
+    /// <summary>
     /// The first level scene where the player can be hunted.
+    /// </summary>
     private const int HuntPlayerFromLevel = 4;
 
+    /// <summary>
     /// Ranks the racers by score (equal scores keep their order), shows the player's placing and moves the crown to the leader.
+    /// </summary>
     public static void SortPlacings()
     {
         var n = _players.Count;
@@ -41,8 +47,10 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
     /// The racer a predator hunts: the last-placed bot, or from level scene 4 on, with four racers or fewer and no
     /// revive used, the last-placed racer even when that is the player; null when there is none to hunt.
+    /// </summary>
     public static Player? ReturnLastPlayer()
     {
         var n = _players.Count;
@@ -58,22 +66,34 @@ public sealed partial class GameManager
         return _players[n - 1];
     }
 
+    /// <summary>
     /// Takes a racer out of the race list.
+    /// </summary>
     public static void RemovePlayerFromList(Player racer) => _players.Remove(racer);
 
+    /// <summary>
     /// Empties the race list.
+    /// </summary>
     public static void ClearPlayers() => _players.Clear();
 
+    /// <summary>
     /// Wins in a row since the last loss.
+    /// </summary>
     public static int ReturnDifficulty() => _gameplayDifficulty;
 
+    /// <summary>
     /// The race list, in placing order after the last sort.
+    /// </summary>
     public static List<Player> ReturnPlayerList() => _players;
 
+    /// <summary>
     /// The owned buildings and skins as loaded at this scene's start.
+    /// </summary>
     public static AcquiredInventory? ReturnInventory() => _acquiredInventory;
 
+    /// <summary>
     /// A random bot name not given out yet in this level; it is then taken. Empty when none is left.
+    /// </summary>
     public static string NameFromArray()
     {
         var engine = SessionEngine;
@@ -84,7 +104,9 @@ public sealed partial class GameManager
         return name;
     }
 
+    /// <summary>
     /// Draws a checkpoint route, one point per checkpoint group: the group itself or one of its alternative positions.
+    /// </summary>
     public static List<Vector3> SetupCheckpoints()
     {
         _checkpoints = [];

@@ -7,28 +7,44 @@ namespace SwimRace.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>
     /// Where the player's swimmer templates live; the skin number follows.
+    /// </summary>
     public const string PlayerSkinPath = "PlayerSkins/Player ";
 
+    /// <summary>
     /// The level canvas with the level UI.
+    /// </summary>
     public const string MainCanvasPath = "PresetsPack/MainCanvas/Canvas";
 
+    /// <summary>
     /// The sound manager with its clip table.
+    /// </summary>
     public const string SoundManagerPath = "PresetsPack/SoundManager/SoundManager";
 
+    /// <summary>
     /// The text resource with the bot names.
+    /// </summary>
     public const string PlayerNamesPath = "playerNames";
 
+    /// <summary>
     /// The tag of the object whose children are the checkpoint groups.
+    /// </summary>
     public const string CheckpointsTag = "Checkpoints";
 
+    /// <summary>
     /// The name of the object whose box collider bounds the camera.
+    /// </summary>
     public const string CameraBoundsName = "CameraBounds";
 
+    /// <summary>
     /// The fewest and the most bots a race has.
+    /// </summary>
     public const int MinimumBots = 2;
 
+    /// <summary>
     /// See <see cref="MinimumBots"/>.
+    /// </summary>
     public const int MaximumBots = 6;
 
     private const float NormalFixedStep = 0.02f;
@@ -40,10 +56,14 @@ public sealed partial class GameManager
     // Set when the level's outcome is decided, so a second finish or death report cannot count it twice.
     private static bool _outcomeRecorded;
 
+    /// <summary>
     /// How many bots the level at build index <paramref name="level"/> races against.
+    /// </summary>
     public static int BotCount(int level) => Math.Clamp(level, MinimumBots, MaximumBots);
 
+    /// <summary>
     /// The start lane of bot <paramref name="index"/> of <paramref name="count"/>, leaving a gap at x = 0 for the player.
+    /// </summary>
     public static float BotLaneX(int index, int count)
     {
         var x = LaneWidth * index - 0.75f * count;

@@ -4,17 +4,25 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// Turns the text of a level file (JSON, see LEVEL_FORMAT.md) into <see cref="LevelData"/>, checking the form of every field.
 /// Whether the prefabs it names exist is checked by <see cref="LevelLoader"/>, which knows the resources.
+/// </summary>
 public static class LevelFile
 {
+    /// <summary>
     /// The highest render layer.
+    /// </summary>
     private const int TopLayer = SceneObject.LayerCount - 1;
 
+    /// <summary>
     /// The scenery layers: merged without collision, and merged as the course's walls.
+    /// </summary>
     public static readonly IReadOnlyList<int> SceneryLayers = [7, 12];
 
+    /// <summary>
     /// The kinds of pickup, each spawned from its own effect resource.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, string> PickupPrefabs = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["Coin"] = GameManager.EffectsPath + "CoinPickup",
@@ -23,7 +31,9 @@ public static class LevelFile
         ["MineCollectible"] = GameManager.EffectsPath + "MineCollectible",
     };
 
+    /// <summary>
     /// The predator prefab of each predator type.
+    /// </summary>
     public static readonly IReadOnlyDictionary<ENEMY_TYPE, string> PredatorPrefabs = new Dictionary<ENEMY_TYPE, string>
     {
         [ENEMY_TYPE.SHARK] = "Predators/Shark",
@@ -32,7 +42,9 @@ public static class LevelFile
         [ENEMY_TYPE.ANGLER] = "Predators/Angler",
     };
 
+    /// <summary>
     /// The checkpoint trigger size when the file gives none: wide enough to swim through without aiming.
+    /// </summary>
     public static readonly Vector3 DefaultCheckpointSize = new(5f, 4f, 2f);
 
     private static readonly string[] TopFields =
@@ -46,7 +58,9 @@ public static class LevelFile
 
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    /// <summary>
     /// The level described by <paramref name="text"/>; throws <see cref="LevelFileException"/> naming <paramref name="file"/> and the field.
+    /// </summary>
     public static LevelData Parse(string file, string text)
     {
         var read = new LevelFileReader(file);

@@ -3,26 +3,36 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
+/// <summary>
 /// Builds a scene from a level file. Everything is checked first, the file's form and then the resources it names,
 /// so a faulty file builds nothing: the error names the file and the field, and the level never starts half-built.
+/// </summary>
 public static class LevelLoader
 {
+    /// <summary>
     /// The tag of the finish line's trigger.
+    /// </summary>
     public const string FinishTag = "Finish";
 
+    /// <summary>
     /// The tag of every checkpoint trigger.
+    /// </summary>
     public const string CheckpointTag = "Checkpoint";
 
+    /// <summary>
     /// A scene of the build list built from a level file. A file that fails its checks logs the error and opens
     /// the menu instead, so the player is never left in front of an empty scene.
+    /// </summary>
     public static SceneDefinition Scene(string sceneName, string file, Func<string> readText) => new(sceneName, engine =>
     {
         if (Load(engine, file, readText(), engine.Scenes.Active.BuildIndex)) return;
         if (sceneName != GameManager.MenuSceneName && engine.Scenes.BuildList.IndexOf(GameManager.MenuSceneName) >= 0) engine.Scenes.Load(GameManager.MenuSceneName);
     });
 
+    /// <summary>
     /// Checks and builds the level of <paramref name="text"/> as the scene at <paramref name="buildIndex"/>;
     /// false, with the error in the engine log and nothing built, when the file has a fault.
+    /// </summary>
     public static bool Load(Engine engine, string file, string text, int buildIndex)
     {
         try
@@ -39,8 +49,10 @@ public static class LevelLoader
         }
     }
 
+    /// <summary>
     /// Checks that every resource <paramref name="level"/> names exists and that there are bots and bot names enough
     /// for the scene at <paramref name="buildIndex"/>; throws <see cref="LevelFileException"/> at the first fault.
+    /// </summary>
     public static void Check(Engine engine, LevelData level, int buildIndex)
     {
         var read = new LevelFileReader(level.File);
@@ -65,7 +77,9 @@ public static class LevelLoader
         if (names < bots) throw read.Fault("bots", $"level scene {buildIndex} races {bots} bots but the resource '{GameManager.PlayerNamesPath}' holds {names} names");
     }
 
+    /// <summary>
     /// Builds <paramref name="level"/> in the active scene; the race session comes last, so it finds the whole level when it starts.
+    /// </summary>
     public static void Build(Engine engine, LevelData level)
     {
         if (level.Camera is { } camera)

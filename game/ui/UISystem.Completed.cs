@@ -7,13 +7,19 @@ namespace SwimRace.Game;
 
 public sealed partial class UISystem
 {
+    /// <summary>
     /// The reward of the winner; each place behind costs this step.
+    /// </summary>
     public const int FirstPlaceReward = 100;
 
+    /// <summary>
     /// What each place behind the first takes off the reward.
+    /// </summary>
     public const int RewardStepPerPlace = 10;
 
+    /// <summary>
     /// The ×5 offer multiplies the level reward by this.
+    /// </summary>
     public const int RewardMultiplier = 5;
 
     private const float CountUpRate = 2f;
@@ -27,7 +33,9 @@ public sealed partial class UISystem
     private const int RewardScreenSound = 17;
     private const int SkinUnlockedSound = 24;
 
+    /// <summary>
     /// The player finished: the HUD goes, the level number advances, and the level-completed screen counts up the reward.
+    /// </summary>
     public void CompletedUI()
     {
         if (_levelEnded) return;
@@ -60,10 +68,14 @@ public sealed partial class UISystem
         StartRoutine(MinimapChargeEnable());
     }
 
+    /// <summary>
     /// The reward for a 0-based <paramref name="placing"/>: 100 for the winner, 10 less per place behind, never below 0.
+    /// </summary>
     public static int LevelReward(int placing) => Math.Max(0, FirstPlaceReward - RewardStepPerPlace * placing);
 
+    /// <summary>
     /// A 1-based placing as the player reads it: 1st, 2nd, 3rd, and "th" for every other number (11th, 21th).
+    /// </summary>
     public static string PlacingText(int placing)
     {
         var suffix = placing switch
@@ -76,7 +88,9 @@ public sealed partial class UISystem
         return placing.ToString(CultureInfo.InvariantCulture) + suffix;
     }
 
+    /// <summary>
     /// The ×5 ad ended: with its reward, the reward shows five times and the player receives it; then the skin step.
+    /// </summary>
     public void CoinsMultiplier(bool _val)
     {
         if (!_val || _rewardMultiplied || _rewardScreenShown) return;
@@ -92,7 +106,9 @@ public sealed partial class UISystem
         RewardScreen();
     }
 
+    /// <summary>
     /// The skin-progress step after the reward: skipped when every reward skin is unlocked.
+    /// </summary>
     public void RewardScreen()
     {
         if (_rewardScreenShown || !_levelEnded) return;
@@ -117,14 +133,18 @@ public sealed partial class UISystem
         _levelCompletedAnimator?.Transform.SetAsFirstSibling();
     }
 
+    /// <summary>
     /// The skin ad ended: with its reward, the new skin becomes the player's and the next level loads.
+    /// </summary>
     public void SetSkinByAd(bool _val)
     {
         if (!_val) return;
         SetSkin(true, _skinsUnlocked);
     }
 
+    /// <summary>
     /// Makes <paramref name="skin"/> the player's swimmer and takes it off the locked list; loads the next level when
+    /// </summary>
     /// <paramref name="loadLevel"/>.
     public void SetSkin(bool loadLevel, int skin)
     {
@@ -144,7 +164,9 @@ public sealed partial class UISystem
         if (loadLevel) GoToNextLevel();
     }
 
+    /// <summary>
     /// Counts the reward up; once it is within reach it is added to the coin total and stored.
+    /// </summary>
     private void CountReward()
     {
         if (_finishCurrency - _currentFinishCurrency < CountUpFinishedWithin)
@@ -156,7 +178,9 @@ public sealed partial class UISystem
         if (_levelCurrency is not null) _levelCurrency.Text = RewardText(_currentFinishCurrency);
     }
 
+    /// <summary>
     /// Ends the count-up at once if it still runs, so that the reward is stored exactly once whatever comes next.
+    /// </summary>
     private void FinishRewardCount()
     {
         if (_uiScreen != UI_SCREEN.FINISH) return;
@@ -182,7 +206,9 @@ public sealed partial class UISystem
         }
     }
 
+    /// <summary>
     /// Where the coin total text lies on the screen, in pixels from the bottom left; null without one.
+    /// </summary>
     private Vector3? CoinTotalScreenPosition()
     {
         if (_currencyText is not { IsDestroyed: false } text) return null;
@@ -191,7 +217,9 @@ public sealed partial class UISystem
         return new Vector3(centre.X, centre.Y, 0f);
     }
 
+    /// <summary>
     /// Fills the skin-progress bar toward this level's target, then unlocks the next skin or shows the continue button.
+    /// </summary>
     private void ChargeSkinProgress()
     {
         if (!_startChargingReward) return;

@@ -5,16 +5,24 @@ namespace SwimRace.Game;
 
 public sealed partial class UISystem
 {
+    /// <summary>
     /// Levels of one turn of the map; level 26 starts the map again.
+    /// </summary>
     public const int LevelsPerMapCycle = 25;
 
+    /// <summary>
     /// Levels per map area: every fifth level unlocks the next area.
+    /// </summary>
     public const int LevelsPerMapArea = 5;
 
+    /// <summary>
     /// From this level of a cycle on, the map is complete and the bar is not shown.
+    /// </summary>
     public const int FirstLevelWithoutMapBar = 21;
 
+    /// <summary>
     /// Number of map areas.
+    /// </summary>
     public const int MapAreaCount = 5;
 
     private const float MapBarRate = 4f;
@@ -24,34 +32,54 @@ public sealed partial class UISystem
     private const int MapBarStartSound = 25;
     private const int MapUnlockSound = 26;
 
+    /// <summary>
     /// The next-area picture's material; its "_Saturation" greys the picture out (0) or colours it (1).
+    /// </summary>
     internal static Material? _iconMaterial;
 
+    /// <summary>
     /// The map progress bar is filling.
+    /// </summary>
     internal static bool _minimapProgressCharge;
 
+    /// <summary>
     /// Pictures of the map areas 0 to 4, set in the canvas asset.
+    /// </summary>
     public List<Sprite> miniMapSprite = [];
 
+    /// <summary>
     /// The map progress bar: the last child of the level-completed screen.
+    /// </summary>
     internal UISlider? _miniMapProgressSlider;
 
+    /// <summary>
     /// First the level number, then the value the bar fills to.
+    /// </summary>
     internal float _progressMiniMap;
 
+    /// <summary>
     /// The picture of the current area.
+    /// </summary>
     internal UIImage? _firstIcon;
 
+    /// <summary>
     /// The picture of the next area.
+    /// </summary>
     internal UIImage? _secondIcon;
 
+    /// <summary>
     /// Saturation of the next-area picture as it turns from grey to colour.
+    /// </summary>
     internal float _minimapSaturation;
 
+    /// <summary>
     /// The unlock sound has played.
+    /// </summary>
     internal bool _unlockSoundPlayed;
 
+    /// <summary>
     /// Where the map bar of a level stands and where it goes.
+    /// </summary>
     /// <param name="Area">The current area, 0 to 4.</param>
     /// <param name="NextArea">The next area, 0 to 4.</param>
     /// <param name="Start">The bar's value when the level-completed screen opens.</param>
@@ -59,7 +87,9 @@ public sealed partial class UISystem
     /// <param name="Shown">False for the last levels of a cycle, whose map is already complete.</param>
     public readonly record struct MapProgress(int Area, int NextArea, float Start, float Target, bool Shown);
 
+    /// <summary>
     /// The map bar of the level numbered <paramref name="level"/> (1 upwards; the level being played).
+    /// </summary>
     public static MapProgress MapProgressFor(int level)
     {
         var reduced = level;
@@ -85,7 +115,9 @@ public sealed partial class UISystem
         return new MapProgress(area, Math.Clamp(area + 1, 0, MapAreaCount - 1), start, target, shown);
     }
 
+    /// <summary>
     /// Sets the map progress bar up at level start; the end-of-level buttons wait until it has filled.
+    /// </summary>
     public void SetMapUnlockProgressUI()
     {
         _progressMiniMap = Engine.Settings.GetInt(GameProgressKeys.CurrentLevel, GameProgressKeys.CurrentLevelDefault);
@@ -112,7 +144,9 @@ public sealed partial class UISystem
         _iconMaterial = _secondIcon?.Material;
     }
 
+    /// <summary>
     /// Timed routine: 2 s after the level-completed screen opens, the map bar starts filling.
+    /// </summary>
     public IEnumerator MinimapChargeEnable()
     {
         yield return new WaitSeconds(MapBarStartDelay);
@@ -120,7 +154,9 @@ public sealed partial class UISystem
         PlaySound(MapBarStartSound);
     }
 
+    /// <summary>
     /// Timed routine: after <paramref name="time"/> s the ×5 and no-thanks buttons become usable.
+    /// </summary>
     public IEnumerator MinimapUnlockAnimation(float time)
     {
         yield return new WaitSeconds(time);
@@ -130,7 +166,9 @@ public sealed partial class UISystem
         SetUsable(_loseIt, true);
     }
 
+    /// <summary>
     /// One frame of the map bar filling; true when this frame's update ends here.
+    /// </summary>
     private bool FillMapProgress()
     {
         var bar = _miniMapProgressSlider;

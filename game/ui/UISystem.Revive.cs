@@ -7,7 +7,9 @@ public sealed partial class UISystem
 {
     private const float ReviveCountdownStepSeconds = 1f;
 
+    /// <summary>
     /// Opens the revive offer with its countdown, 1 s after the player's death while the extra life is still there.
+    /// </summary>
     public void ReviveScreen()
     {
         if (_levelEnded || _reviveOffered) return;
@@ -27,7 +29,9 @@ public sealed partial class UISystem
         GameManager.enablePlayerMovement = false;
     }
 
+    /// <summary>
     /// Timed routine: the revive countdown "2", "1", then the failed screen.
+    /// </summary>
     public IEnumerator ReviveClose()
     {
         yield return new WaitSeconds(ReviveCountdownStepSeconds);
@@ -38,7 +42,9 @@ public sealed partial class UISystem
         FailedScreen();
     }
 
+    /// <summary>
     /// The revive ad ended: revived with its reward, else the failed screen.
+    /// </summary>
     public void ReviveByAd(bool _val)
     {
         // A late answer for an offer that is already over must not bring the swimmer back.
@@ -55,7 +61,9 @@ public sealed partial class UISystem
         }
     }
 
+    /// <summary>
     /// Brings the player back into the race, once per level.
+    /// </summary>
     public void Revive()
     {
         if (_levelEnded) return;
@@ -69,7 +77,9 @@ public sealed partial class UISystem
         Player.instance?.Revive();
     }
 
+    /// <summary>
     /// The level is lost: the failed screen waits for a tap, which restarts the level.
+    /// </summary>
     public void FailedScreen()
     {
         if (_levelEnded) return;
@@ -90,8 +100,10 @@ public sealed partial class UISystem
         _uiScreen = UI_SCREEN.FAILED;
     }
 
+    /// <summary>
     /// The revive button: stops the countdown at once, then asks for the ad. A refused ad leaves the offer open
     /// for another press, or for the home button.
+    /// </summary>
     private void PressRevive()
     {
         if (!_reviveOffered || _levelEnded) return;

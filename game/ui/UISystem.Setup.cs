@@ -7,10 +7,14 @@ namespace SwimRace.Game;
 
 public sealed partial class UISystem
 {
+    /// <summary>
     /// Where the swimmer models shown on the end screens live; the skin number follows.
+    /// </summary>
     public const string SkinsForUIPath = "SkinsForUI/Player ";
 
+    /// <summary>
     /// The camera canvas is this many screens wide and high.
+    /// </summary>
     public const float CameraCanvasScreens = 3.5f;
 
     private const float AppearEffectSeconds = 0.5f;
@@ -23,8 +27,10 @@ public sealed partial class UISystem
     private static readonly Vector3 SkinModelTurn = new(0f, 180f, 0f);
     private static readonly Vector3 SkinModelBodyPosition = new(0f, 0.42f, 0f);
 
+    /// <summary>
     /// Sets the level up when the race session has spawned the canvas: reads the progress, finds the screens by their
     /// place in the canvases, and opens the booster offer (even race levels) or the logo and hint.
+    /// </summary>
     public void Initialize()
     {
         if (instance is null || instance.IsDestroyed) instance = this;

@@ -12,8 +12,10 @@ public sealed partial class UISystem
     private const float LogoPopOffSeconds = 0.2f;
     private const int FirstTouchSound = 12;
 
+    /// <summary>
     /// Starts the level: the jet ski when <paramref name="state"/>, then the logo, the hint and the joystick.
     /// The booster buttons, their ad and the level's own set-up can all ask; only the first start counts.
+    /// </summary>
     public void UseBooster(bool state)
     {
         if (_levelStarted) return;
@@ -36,10 +38,14 @@ public sealed partial class UISystem
         GameManager.SpawnJoystick();
     }
 
+    /// <summary>
     /// The booster ad ended: the level starts, with the jet ski when the ad was watched to its reward.
+    /// </summary>
     public void BoosterByAd(bool _val) => UseBooster(_val);
 
+    /// <summary>
     /// Shows (true) or hides the race HUD; in a boss level, true makes the boss appear.
+    /// </summary>
     public void SwitchUIObject(bool state)
     {
         if (SceneType == SCENE_TYPE.Boss)
@@ -58,7 +64,9 @@ public sealed partial class UISystem
         SetShown(CoinCounter, state);
     }
 
+    /// <summary>
     /// Timed routine: "2", "1", "GO!" over the countdown effect (which shows its own first number), movement on at "GO!".
+    /// </summary>
     public IEnumerator Countdown()
     {
         var countdown = GameManager.CreateFX("Countdown", new Vector3(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 1.3f, 0f), Transform, CountdownEffectSeconds);
@@ -74,7 +82,9 @@ public sealed partial class UISystem
         SwitchUIObject(true);
     }
 
+    /// <summary>
     /// The first touch of the joystick while the hint shows dismisses the logo and the hint and starts the countdown.
+    /// </summary>
     private void WatchFirstTouch()
     {
         if (_tutorialObject is not { IsDestroyed: false } hint) return;
@@ -90,7 +100,9 @@ public sealed partial class UISystem
         StartRoutine(Countdown());
     }
 
+    /// <summary>
     /// The coin counter under the main camera: the object that holds the coin total text.
+    /// </summary>
     private static SceneObject? CoinCounter =>
         _mainCamera is { IsDestroyed: false } camera && camera.Transform.ChildCount > 1 ? camera.Transform.GetChild(1).SceneObject : null;
 }

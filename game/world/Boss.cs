@@ -10,8 +10,10 @@ namespace SwimRace.Game;
 // strike area. The effects "arenaObstacle", "CoinPickup" (a pickup tagged "Coin"), "BossExplosion" (its last particle
 // system takes the water colour) and "Konfeti_Canon" are spawned from "PresetsPack/Fx/".
 
+/// <summary>
 /// The boss of an arena level: it turns to face the player, strikes every few seconds along a line it shows in
 /// advance, drops coins when a torpedo hits it, and ends the level a few seconds after the fourth hit.
+/// </summary>
 public sealed class Boss : Behaviour
 {
     private const int MaxHealth = 4;
@@ -30,30 +32,44 @@ public sealed class Boss : Behaviour
     private static readonly Vector3 ArenaCentre = new(0f, 0f, 15f);
     private static readonly Vector3 ArenaObstaclePlace = new(0f, 1.46f, 15f);
 
+    /// <summary>
     /// The material of the attack line; its "_Color" alpha fades the line in and out.
+    /// </summary>
     public Material? attackLineMaterial;
 
+    /// <summary>
     /// The boss of the current arena; null when none is alive.
+    /// </summary>
     public static Boss? instance;
 
+    /// <summary>
     /// The first animator among the boss's children.
+    /// </summary>
     internal static Animator? _animator;
 
+    /// <summary>
     /// The rock formation spawned in the arena.
+    /// </summary>
     internal static SceneObject? _arenaObstacle;
 
     internal static int _maxHealth = MaxHealth;
     internal static int _currentHealth = MaxHealth;
 
+    /// <summary>
     /// The health the bar shows, easing toward the real one.
+    /// </summary>
     internal static float _currentHealthTarget = MaxHealth;
 
+    /// <summary>
     /// The boss has appeared and its health bar shows.
+    /// </summary>
     internal static bool _appeared;
 
     internal static BOSS_STATE _bossState;
 
+    /// <summary>
     /// Coins still hopping out after a hit, with their landing points, hop radii and hop speeds.
+    /// </summary>
     internal static List<SceneObject> _coins = [];
 
     internal static List<Vector3> _coinsTargetPosition = [];
@@ -62,7 +78,9 @@ public sealed class Boss : Behaviour
 
     internal Color _attackIndicatorColor;
 
+    /// <summary>
     /// The locked aim in degrees; 0 while the boss still follows the player.
+    /// </summary>
     internal float _yAngle;
 
     internal float _lookAngle;
@@ -70,7 +88,9 @@ public sealed class Boss : Behaviour
     internal float _attackIndicatorAlpha;
     internal int _attackIndicatorTarget;
 
+    /// <summary>
     /// Shows the boss and starts its strikes and its health bar; the countdown's end calls it.
+    /// </summary>
     public void BossAppear()
     {
         _animator?.SetTrigger("Appear");
@@ -79,8 +99,10 @@ public sealed class Boss : Behaviour
         _appeared = true;
     }
 
+    /// <summary>
     /// Takes <paramref name="damage"/> hits: coins burst out each time, and the hit that empties the health beats the boss.
     /// A beaten boss takes no more hits, so a torpedo still on its way cannot end the level twice.
+    /// </summary>
     public void GetDamage(int damage)
     {
         if (_bossState == BOSS_STATE.DEAD) return;
@@ -108,17 +130,23 @@ public sealed class Boss : Behaviour
         CameraController.instance?.CameraShake();
     }
 
+    /// <summary>
     /// Starts the strike animation.
+    /// </summary>
     public void Attack() => _animator?.SetTrigger("Attack");
 
+    /// <summary>
     /// Puts the arena's rock formation in, turned a random way so no two fights look alike.
+    /// </summary>
     public void SetArenaObstalce()
     {
         _arenaObstacle = GameManager.CreateFX("arenaObstacle", ArenaObstaclePlace, null);
         _arenaObstacle?.Transform.Rotation = Rotations.FromEuler(new Vector3(0f, Engine.Random.RangeInclusive(-180, 179), 0f));
     }
 
+    /// <summary>
     /// Sends five to nine coins hopping out from the arena's centre to points 12 to 20 units away.
+    /// </summary>
     public void DropCoins()
     {
         for (var made = 0; made < Engine.Random.RangeInclusive(5, 9); made++)
@@ -136,7 +164,9 @@ public sealed class Boss : Behaviour
         }
     }
 
+    /// <summary>
     /// Timed routine: a few seconds after the last hit the player finishes the level and the boss goes.
+    /// </summary>
     public IEnumerator FinishLevel()
     {
         yield return new WaitSeconds(FinishDelaySeconds);

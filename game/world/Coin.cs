@@ -6,8 +6,10 @@ namespace SwimRace.Game;
 // What a flying coin ("Coin" in a level, "CoinSmall" in the menu) needs: this component on the root of a UI element
 // (a UIRect with a coin image) spawned under a screen-space canvas, whose transform positions are screen pixels.
 
+/// <summary>
 /// A coin icon that bursts out from where a reward was won, then flies to the coin counter, updates the balance
 /// shown there and chimes.
+/// </summary>
 public sealed class Coin : Behaviour
 {
     private const float BurstSpeed = 100f;
@@ -15,28 +17,42 @@ public sealed class Coin : Behaviour
     private const int BurstSpread = 50;
     private const int CoinSound = 14;
 
+    /// <summary>
     /// Flight speed toward the current point; the coin covers twice this many screen pixels a second.
+    /// </summary>
     internal float _speed;
 
     internal Transform? _transform;
 
+    /// <summary>
     /// The burst point, then the counter, in screen pixels.
+    /// </summary>
     internal Vector3[] _endPosition = [];
 
+    /// <summary>
     /// Pitch of the chime on arrival; a row of coins rises in pitch.
+    /// </summary>
     internal float _pitch = 1f;
 
+    /// <summary>
     /// The coin belongs to a level's reward, not to the menu.
+    /// </summary>
     internal bool _gameplay;
 
+    /// <summary>
     /// Index into <see cref="_endPosition"/> of the point flown to.
+    /// </summary>
     internal int _currentTarget;
 
+    /// <summary>
     /// The coin has reached the point it flies to.
+    /// </summary>
     internal bool _inRange;
 
+    /// <summary>
     /// Sends the coin from near <paramref name="start"/> through a burst point near it to <paramref name="end"/>;
     /// on arrival it refreshes the level's counter when <paramref name="gameplay"/>, else the menu's.
+    /// </summary>
     public void SetStartPositions(Vector3 start, Vector3 end, float pitch, bool gameplay)
     {
         _speed = BurstSpeed;

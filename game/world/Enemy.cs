@@ -11,15 +11,21 @@ namespace SwimRace.Game;
 // - a piranha swarm: a Piranhas component on the root and one fish child per Animator (see Piranhas);
 // - the HUD's enemyIndicator template, from which the off-screen arrow is made.
 
+/// <summary>
 /// A predator of a race level: it rests and charges in turns, always heading for the racer the race session
 /// hands it as prey, and a charge that reaches the prey carries it off in the jaw. While it charges off screen an
 /// arrow on the screen edge shows where it comes from.
+/// </summary>
 public sealed class Enemy : Behaviour
 {
+    /// <summary>
     /// Charging speed against most prey.
+    /// </summary>
     public const float CHARGING_SPEED = 9.5f;
 
+    /// <summary>
     /// Charging speed while the player is second and the prey is a bot.
+    /// </summary>
     public const float CHARGING_BOOST = 12f;
 
     private const float FirstChargingSpeed = 10.5f;
@@ -32,60 +38,90 @@ public sealed class Enemy : Behaviour
     private const float RetreatYaw = -180f;
     private const int BiteSound = 16;
 
+    /// <summary>
     /// Which predator this is.
+    /// </summary>
     public ENEMY_TYPE enemyType;
 
+    /// <summary>
     /// The node that carries a caught racer.
+    /// </summary>
     public Transform? jawBone;
 
+    /// <summary>
     /// The predator of the current scene; null when the scene has none.
+    /// </summary>
     public static Enemy? instance;
 
+    /// <summary>
     /// The current predator's node.
+    /// </summary>
     internal static Transform? _enemyTransform;
 
     internal RigidBody? _rb;
     internal Animator? _animator;
 
+    /// <summary>
     /// The arrow on the screen edge that points at the predator; null once dropped.
+    /// </summary>
     internal PositionIndicator? _pIndicator;
 
+    /// <summary>
     /// The racer being hunted, or none.
+    /// </summary>
     internal Player? _currentTarget;
 
+    /// <summary>
     /// Where the predator appears in the race camera's view, from 0 to 1 on both axes while inside it.
+    /// </summary>
     internal Vector2 _screenPosition;
 
+    /// <summary>
     /// Local position of a caught racer in the jaw.
+    /// </summary>
     internal Vector3 _jawPosition;
 
+    /// <summary>
     /// Local rotation of a caught racer in the jaw, in Euler degrees.
+    /// </summary>
     internal Vector3 _jawRotation;
 
     internal float _maxRotationSpeed;
 
+    /// <summary>
     /// The speed the predator eases toward in its current phase.
+    /// </summary>
     internal float _maxSpeed;
 
     internal float _currentSpeed;
 
+    /// <summary>
     /// Speed of the next charge.
+    /// </summary>
     internal float _chargingSpeed;
 
     internal float _idleSpeed;
 
+    /// <summary>
     /// Seconds spent in the current phase.
+    /// </summary>
     internal float _timer;
 
+    /// <summary>
     /// Seconds since the prey was last chosen.
+    /// </summary>
     internal float _targetChangeTimer;
 
     internal ENEMY_STATE _enemyState;
 
+    /// <summary>
     /// The current phase.
+    /// </summary>
     public ENEMY_STATE State => _enemyState;
 
+    /// <summary>
     /// Hides the off-screen arrow and lets it go, so it never shows again in this level.
+    /// </summary>
     public void RemoveIndicator()
     {
         _pIndicator?.IndicatorState(false);
@@ -234,7 +270,9 @@ public sealed class Enemy : Behaviour
         _pIndicator.UpdateIndicatorPosition();
     }
 
+    /// <summary>
     /// Where a caught racer sits in each predator's jaw; the swarm does not carry its prey in a jaw.
+    /// </summary>
     private static (Vector3 Position, Vector3 Rotation) JawPlacement(ENEMY_TYPE type) => type switch
     {
         ENEMY_TYPE.SHARK => (new Vector3(0.0012f, 0.0978f, -0.0246f), Vector3.Zero),

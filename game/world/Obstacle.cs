@@ -9,43 +9,65 @@ namespace SwimRace.Game;
 // the trigger "StartLeak". A jellyfish's particle systems (PlayOnAwake off) start when it reaches the end of its path.
 // The "Mine" effect dropped by a racer carries this component with an empty path; the dropper fills it in.
 
+/// <summary>
 /// A hazard or piece of scenery that waits until the player comes near, then travels through its points and
 /// turns through its rotations; a looping one never waits, starts over at its first point and keeps spinning.
+/// </summary>
 public sealed class Obstacle : Behaviour
 {
     private const float PointReach = 0.2f;
     private const float RotationReachDegrees = 7f;
 
+    /// <summary>
     /// How close the player must come before the obstacle sets off.
+    /// </summary>
     public float playerDistance;
 
+    /// <summary>
     /// World points to travel to, in order.
+    /// </summary>
     public Vector3[] movementPositions = [];
 
+    /// <summary>
     /// World rotations (Euler degrees) to turn through, in order; the last one is held.
+    /// </summary>
     public Vector3[] movementRotations = [];
 
+    /// <summary>
     /// Top speed toward each point, in units per second; one per point.
+    /// </summary>
     public float[] movementSpeeds = [];
 
+    /// <summary>
     /// Turning rate toward each rotation; one per rotation.
+    /// </summary>
     public float[] rotationSpeeds = [];
 
+    /// <summary>
     /// Travel the path forever, without waiting for the player.
+    /// </summary>
     public bool _loop;
 
+    /// <summary>
     /// Degrees a looping obstacle turns about its own axes each frame.
+    /// </summary>
     public Vector3 _loopRotationVector;
 
     internal Transform? _transform;
 
+    /// <summary>
     /// The first animator on the obstacle or its children.
+    /// </summary>
     internal Animator? _innerAnimator;
 
+    /// <summary>
     /// A jellyfish's particle systems.
+    /// </summary>
     internal ParticleSystem[] _particles = [];
 
+    /// <summary>
     /// The player came near and the obstacle moves.
+    /// </summary>
     internal bool _inAction;
 
     internal int _currentPosition;
@@ -53,10 +75,14 @@ public sealed class Obstacle : Behaviour
     internal float _currentSpeed;
     internal float _currentRotSpeed;
 
+    /// <summary>
     /// The player's distance when last measured.
+    /// </summary>
     internal float _distanceBetween;
 
+    /// <summary>
     /// Sends a dropped mine up to <paramref name="position"/> at <paramref name="speed"/>, once the player is within
+    /// </summary>
     /// <paramref name="activationDistance"/> (0 keeps the distance it has).
     public void SetObstacle(float speed, Vector3 position, float activationDistance)
     {

@@ -7,8 +7,10 @@ namespace SwimRace.Game;
 // with an Animator that has the float "Swimming" (blend 0 to 4), the trigger "Attack" and the float "Attacking"
 // (bite variant 0 to 3). An Animator on the root itself is not taken for a fish.
 
+/// <summary>
 /// Keeps the fish of a piranha swarm lively: each fish drifts to its own swimming blend and heading every
 /// couple of seconds, and all of them bite together when the swarm catches its prey.
+/// </summary>
 public sealed class Piranhas : Behaviour
 {
     private const float RetargetSeconds = 2f;
@@ -16,22 +18,34 @@ public sealed class Piranhas : Behaviour
     private const float MaxYawDegrees = 40f;
     private const int BiteVariants = 3;
 
+    /// <summary>
     /// One animator per fish of the swarm.
+    /// </summary>
     internal static List<Animator> _piranhasAnimators = [];
 
+    /// <summary>
     /// Seconds since the fish last chose new targets.
+    /// </summary>
     internal float _stateChangeTimer;
 
+    /// <summary>
     /// Each fish's eased swimming blend.
+    /// </summary>
     internal float[] _piranhasAnimatorIndex = [];
 
+    /// <summary>
     /// Each fish's blend target.
+    /// </summary>
     internal float[] _piranhasAnimatorIndexTarget = [];
 
+    /// <summary>
     /// Each fish's heading target, in degrees about the vertical axis.
+    /// </summary>
     internal float[] _piranhasYangleTarget = [];
 
+    /// <summary>
     /// Makes every fish snap at once, each with a bite variant of its own.
+    /// </summary>
     public void SetAttack()
     {
         foreach (var fish in _piranhasAnimators)

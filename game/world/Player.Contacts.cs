@@ -12,7 +12,9 @@ public sealed partial class Player
     private const float MineSurfaceHeight = 1.4f;
     private const float MineArmingDistance = 10f;
 
+    /// <summary>
     /// Clip numbers of the sound system's table used by the contacts.
+    /// </summary>
     private const int CoinSound = 14;
     private const int PickupSound = 22;
 

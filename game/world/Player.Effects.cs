@@ -6,16 +6,24 @@ namespace SwimRace.Game;
 
 public sealed partial class Player
 {
+    /// <summary>
     /// The player's top speed while slowed by gas, a shock or an explosion.
+    /// </summary>
     public const float SlowedSpeed = 2f;
 
+    /// <summary>
     /// The player's top speed during a boost (6 × 1.7).
+    /// </summary>
     public const float BoostedSpeed = MAX_SPEED * 1.7f;
 
+    /// <summary>
     /// How long a slowdown lasts, in seconds.
+    /// </summary>
     public const float SlowdownSeconds = 3f;
 
+    /// <summary>
     /// How long a speed boost lasts, in seconds.
+    /// </summary>
     public const float BoostSeconds = 1.5f;
 
     private const float DizzySeconds = 3f;
@@ -34,7 +42,9 @@ public sealed partial class Player
     private static readonly Vector3 SpeedLinesOffset = new(0f, 0f, 12f);
     private static readonly Vector3 SpeedLinesTurn = new(180f, 0f, 0f);
 
+    /// <summary>
     /// Speed boost: from an energy pickup (which vanishes) or, with none, from a revive.
+    /// </summary>
     public void SpeedFX(SceneObject? pickup)
     {
         if (pickup is not null)
@@ -69,7 +79,9 @@ public sealed partial class Player
         StartRoutine(SpeedEffect());
     }
 
+    /// <summary>
     /// Timed routine: half top speed (2 for the player) for 3 s; it makes the racer vulnerable to shocks again when it ends.
+    /// </summary>
     public IEnumerator Slowdown()
     {
         if (_bot) _botMaxSpeed /= 2f;
@@ -80,7 +92,9 @@ public sealed partial class Player
         _vulnerable = true;
     }
 
+    /// <summary>
     /// Timed routine: double top speed (10.2 for the player) for 1.5 s.
+    /// </summary>
     public IEnumerator SpeedEffect()
     {
         if (_bot) _botMaxSpeed *= 2f;
@@ -90,7 +104,9 @@ public sealed partial class Player
         else maxSpeed = MAX_SPEED;
     }
 
+    /// <summary>
     /// Timed routine: the racer flashes between its skeleton and its skin ten times, ending on the skin, then shows its arrow.
+    /// </summary>
     public IEnumerator ElectrocuteEffect()
     {
         for (var i = 0; i < FlashCount; i++)

@@ -5,10 +5,14 @@ namespace SwimRace.Game;
 
 public sealed partial class Player
 {
+    /// <summary>
     /// How far ahead a solid collider stops the player's swimmer.
+    /// </summary>
     public const float WallDistance = 0.65f;
 
+    /// <summary>
     /// The scenery layer that never blocks a swimmer.
+    /// </summary>
     public const int PassThroughLayer = 7;
 
     private const float RadiansToDegrees = 180f / MathF.PI;
@@ -21,7 +25,9 @@ public sealed partial class Player
     private const float BotAheadMinimumSpeed = 4f;
     private const float BotJetSkiMinimumSpeed = 2f;
 
+    /// <summary>
     /// The racer's score: 10 × checkpoint index − distance to that checkpoint.
+    /// </summary>
     public float ReturnScore() => _bot ? _botScore : _playerScore;
 
     /// <inheritdoc />
@@ -47,8 +53,10 @@ public sealed partial class Player
         if (_rb.Velocity != Vector3.Zero) _rb.Velocity = Vector3.Zero;
     }
 
+    /// <summary>
     /// Swims one fixed step: a bot along its own heading, the player's swimmer toward <paramref name="angle"/> (radians,
     /// 0 toward +x, π/2 toward +z) while <paramref name="movement"/> says the stick is held.
+    /// </summary>
     public void Move(float angle, bool movement)
     {
         if (_rb is null || _transform is null) return;

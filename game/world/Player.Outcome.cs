@@ -6,10 +6,14 @@ namespace SwimRace.Game;
 
 public sealed partial class Player
 {
+    /// <summary>
     /// The jet ski model put under the player's swimmer by the booster.
+    /// </summary>
     public const string JetSkiPath = "PlayerSkins/jet ski";
 
+    /// <summary>
     /// The player's top speed on a jet ski, until the first slowdown or boost ends.
+    /// </summary>
     public const float JetSkiSpeed = 7.5f;
 
     private const float ShakeDistance = 3f;
@@ -26,7 +30,9 @@ public sealed partial class Player
     private static readonly Vector3 LeftConfetti = new(-2f, 1f, 0f);
     private static readonly Vector3 RightConfetti = new(2f, 1f, 0f);
 
+    /// <summary>
     /// Blows this racer up at <paramref name="explosion"/>: a rocket hit, or a <paramref name="mine"/> that is used up.
+    /// </summary>
     public void Explode(Transform explosion, bool mine)
     {
         var player = instance;
@@ -55,7 +61,9 @@ public sealed partial class Player
         StartRoutine(Slowdown());
     }
 
+    /// <summary>
     /// Kills the racer (a predator's bite, the boss's strike). A racer that finished or is already dead is left alone.
+    /// </summary>
     public void Die()
     {
         if (_pState is PLAYER_STATE.FINISH or PLAYER_STATE.DEAD) return;
@@ -88,7 +96,9 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
     /// Brings the player's dead swimmer back where it died, with a speed boost, and its jet ski if it had one.
+    /// </summary>
     public void Revive()
     {
         if (_pState != PLAYER_STATE.DEAD) return;
@@ -108,7 +118,9 @@ public sealed partial class Player
         if (_jetski is not null) UseJetSki();
     }
 
+    /// <summary>
     /// Puts the player's swimmer on a jet ski (the booster): faster, sitting higher, its water particles lower.
+    /// </summary>
     public void UseJetSki()
     {
         if (_jetski is null)
@@ -129,10 +141,14 @@ public sealed partial class Player
         RefreshParticles();
     }
 
+    /// <summary>
     /// The player's swimmer finishes (the boss defeated): the race ends for it and the level is reported completed 1.5 s later.
+    /// </summary>
     public void Finish() => Finish(touchedFinishLine: false);
 
+    /// <summary>
     /// Timed routine: waits 1.5 s and reports the level completed.
+    /// </summary>
     public IEnumerator FinishTrigger()
     {
         yield return new WaitSeconds(FinishReportSeconds);

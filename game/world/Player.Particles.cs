@@ -10,7 +10,9 @@ public sealed partial class Player
     // The water particles sink with the jet ski once; a second jet ski call (after a revive) must not sink them again.
     private bool _waterLoweredForJetSki;
 
+    /// <summary>
     /// Sets the water particles' emission for the racer's state: a wake while swimming, a few bubbles while floating, none when dead.
+    /// </summary>
     public void SetParticles()
     {
         var (ripple, bubbles, round) = _pState switch
@@ -26,8 +28,10 @@ public sealed partial class Player
         if (_waterRippleRound is not null) _waterRippleRound.EmissionRate = round;
     }
 
+    /// <summary>
     /// Gives every particle system of the racer the level's water colour, sinks the water particles under a jet ski,
     /// and takes the ripple, bubble and round-ripple systems in child order.
+    /// </summary>
     public void RefreshParticles()
     {
         var systems = SceneObject.GetComponentsInChildren<ParticleSystem>();
@@ -45,7 +49,9 @@ public sealed partial class Player
         _waterRippleRound = systems.Count > 2 ? systems[2] : null;
     }
 
+    /// <summary>
     /// Gives every renderer of the racer <paramref name="material"/>; the shock flashing swaps skin and skeleton.
+    /// </summary>
     public void SetMaterial(Material? material)
     {
         foreach (var renderer in _renderer)

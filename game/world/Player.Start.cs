@@ -4,10 +4,14 @@ namespace SwimRace.Game;
 
 public sealed partial class Player
 {
+    /// <summary>
     /// Look of the player's swimmer during a shock.
+    /// </summary>
     public const string PlayerSkeletonPath = "PlayerSkins/Skull";
 
+    /// <summary>
     /// Look of a bot during a shock.
+    /// </summary>
     public const string BotSkeletonPath = "PlayerSkins/SkullBot";
 
     private const float PlayerRotationSpeed = 10f;
@@ -68,10 +72,14 @@ public sealed partial class Player
         if (instance == this) instance = null;
     }
 
+    /// <summary>
     /// One end of the range a bot's top speed is drawn from at difficulty <paramref name="difficulty"/>.
+    /// </summary>
     public static float BotTopSpeedLow(int difficulty) => (0.7f + 0.05f * difficulty) * MAX_SPEED;
 
+    /// <summary>
     /// The other end; from difficulty 3 on it is the smaller one.
+    /// </summary>
     public static float BotTopSpeedHigh(int difficulty) => (0.8f + 0.005f * difficulty) * MAX_SPEED;
 
     private Renderer[] CollectRenderers()

@@ -6,11 +6,15 @@ namespace SwimRace.Game;
 // What the "Torpedo" effect needs: this component on its root, facing +z along its flight. It needs no collider:
 // the hit is decided by distance. A RigidBody is not needed either; if the prefab has one, gravity is switched off.
 
+/// <summary>
 /// The homing torpedo a racer fires by picking up a rocket: in a race it hunts the leader (or the second racer
 /// when the shooter leads) and blows it up; in a boss arena it hunts the boss.
+/// </summary>
 public sealed class Rocket : Behaviour
 {
+    /// <summary>
     /// Full flight speed in units per second, before the arena's multiplier.
+    /// </summary>
     public const float SPEED = 12f;
 
     private const float BossSpeedMultiplier = 3f;
@@ -20,31 +24,47 @@ public sealed class Rocket : Behaviour
 
     internal Transform? _transform;
 
+    /// <summary>
     /// The racer aimed at; none in a boss arena.
+    /// </summary>
     internal Player? _target;
 
+    /// <summary>
     /// The node the rocket flies to.
+    /// </summary>
     internal Transform? _targetTransform;
 
+    /// <summary>
     /// The racer who fired the rocket.
+    /// </summary>
     internal Player? _shooter;
 
+    /// <summary>
     /// The rocket has a target and flies.
+    /// </summary>
     internal bool _beingShoot;
 
+    /// <summary>
     /// Fraction of full speed, 0 to 1.
+    /// </summary>
     internal float _currentSpeed;
 
     internal float _rocketSpeedMultiplier;
 
+    /// <summary>
     /// The target's x and z.
+    /// </summary>
     internal Vector2 _targetPos;
 
+    /// <summary>
     /// The rocket's x and z.
+    /// </summary>
     internal Vector2 _rocketPos;
 
+    /// <summary>
     /// Fires the rocket for <paramref name="shooter"/>: at the first racer in placing order other than the shooter,
     /// or at the boss in an arena. A race with nobody else in it leaves the rocket unfired.
+    /// </summary>
     public void SetTarget(Player shooter)
     {
         _rocketSpeedMultiplier = 1f;

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Advances every active animator and clip player once per frame, after the timed routines, in scaled game time,
 /// so that slow motion slows the animations too and a headless run poses every node exactly as the window does.
+/// </summary>
 public sealed class AnimationSystem : IFrameSystem
 {
     private readonly Engine _engine;
@@ -13,7 +15,9 @@ public sealed class AnimationSystem : IFrameSystem
 
     internal AnimationSystem(Engine engine) => _engine = engine;
 
+    /// <summary>
     /// Starts or stops advancing <paramref name="animated"/>.
+    /// </summary>
     internal void Track(IAnimated animated, bool active)
     {
         var index = _animated.IndexOf(animated);
@@ -35,7 +39,9 @@ public sealed class AnimationSystem : IFrameSystem
         }
     }
 
+    /// <summary>
     /// Whether a sphere may be in the main camera's view this frame; true when there is no main camera to ask.
+    /// </summary>
     internal bool MayBeSeen(Vector3 centre, float radius) => _view is not { } view || view.Touches(centre, radius);
 
     // Catches inline rather than through Engine.Guard, so the frame makes no delegate per animated object.

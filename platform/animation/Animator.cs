@@ -1,8 +1,10 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Plays the clips of its <see cref="Rules"/> on its object and the nodes below it, chosen by trigger, bool and float
 /// parameters that game code sets. Without rules it still keeps its parameters, so game code and tests can set
 /// and read them on objects whose look has no clips.
+/// </summary>
 public sealed class Animator : Component, IAnimated
 {
     // Float sums of frame times land a hair short of a clip's length; this much short still counts as the end.
@@ -20,21 +22,31 @@ public sealed class Animator : Component, IAnimated
     private float _speed = 1f;
     private float _visibilityRadius;
 
+    /// <summary>
     /// What started the current clip, which decides what may take over from it.
+    /// </summary>
     private enum ClipOrigin
     {
+        /// <summary>
         /// The default clip, or the clip another one moved on to when it ended.
+        /// </summary>
         Following,
 
+        /// <summary>
         /// A trigger: the clip plays to its end before conditions are looked at again.
+        /// </summary>
         Trigger,
 
+        /// <summary>
         /// A condition: the clip gives way as soon as the condition stops holding.
+        /// </summary>
         Condition,
     }
 
+    /// <summary>
     /// The clips and the rules that choose among them; null for an animator that only keeps parameters.
     /// Replacing them puts the driven nodes back to rest and starts over from the new default clip.
+    /// </summary>
     public ClipRules? Rules
     {
         get => _rules;
@@ -46,7 +58,9 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
+    /// <summary>
     /// How fast the clips run: 1 as made, 2 twice as fast, 0 frozen.
+    /// </summary>
     public float Speed
     {
         get => _speed;
@@ -57,11 +71,13 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
+    /// <summary>
     /// Above zero, the animator leaves its nodes where they are while a sphere of this radius around its object is
     /// out of the main camera's view: nobody sees that pose, and the clip's time, the choice of clip and its end go
     /// on all the same, so the pose is right again on the first frame it shows. Value tracks run regardless, as what
     /// they drive may matter beyond the picture. Zero, the default, always poses: for objects whose nodes the game
     /// itself reads, such as a collider on an animated part.
+    /// </summary>
     public float VisibilityRadius
     {
         get => _visibilityRadius;
@@ -72,38 +88,60 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
+    /// <summary>
     /// The name of the clip playing or holding its last pose; null before the first frame or when there is none.
+    /// </summary>
     public string? CurrentClip => _clip?.Name;
 
+    /// <summary>
     /// Seconds into the current clip.
+    /// </summary>
     public float ClipTime => (float)_time;
 
+    /// <summary>
     /// Sets a trigger; it stays set until a rule's clip consumes it or <see cref="ResetTrigger"/> clears it.
+    /// </summary>
     public void SetTrigger(string name) => _parameters.SetTrigger(name);
 
+    /// <summary>
     /// Clears a trigger that no clip has consumed yet.
+    /// </summary>
     public void ResetTrigger(string name) => _parameters.ResetTrigger(name);
 
+    /// <summary>
     /// True while the trigger is set and not yet consumed.
+    /// </summary>
     public bool IsTriggerSet(string name) => _parameters.IsTriggerSet(name);
 
+    /// <summary>
     /// How many times the trigger has been set, consumed or not.
+    /// </summary>
     public int TriggerCount(string name) => _parameters.TriggerCount(name);
 
+    /// <summary>
     /// Sets a bool parameter.
+    /// </summary>
     public void SetBool(string name, bool value) => _parameters.SetBool(name, value);
 
+    /// <summary>
     /// A bool parameter; false when never set.
+    /// </summary>
     public bool GetBool(string name) => _parameters.GetBool(name);
 
+    /// <summary>
     /// Sets a float parameter.
+    /// </summary>
     public void SetFloat(string name, float value) => _parameters.SetFloat(name, value);
 
+    /// <summary>
     /// A float parameter; 0 when never set.
+    /// </summary>
     public float GetFloat(string name) => _parameters.GetFloat(name);
 
+    /// <summary>
     /// Starts over from the default clip and finds the clips' nodes afresh: for when the object's children changed,
     /// such as a jet ski added below a swimmer. The parameters are kept.
+    /// </summary>
     public void Rebind() => StartOver();
 
     void IAnimated.Advance(float seconds)

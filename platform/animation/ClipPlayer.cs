@@ -1,8 +1,10 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Plays one clip at a time on its object when told to, with no rules and no parameters: a button's press
 /// animation whose end the caller waits for. It reports the end of a clip through <see cref="Ended"/> and
 /// <see cref="IsPlaying"/> turning false.
+/// </summary>
 public sealed class ClipPlayer : Component, IAnimated
 {
     private const double EndTolerance = 1e-6;
@@ -14,16 +16,24 @@ public sealed class ClipPlayer : Component, IAnimated
     private bool _playing;
     private float _speed = 1f;
 
+    /// <summary>
     /// Raised with the clip's name when a clip that does not loop has played to its end; not raised by <see cref="Stop"/>.
+    /// </summary>
     public event Action<string>? Ended;
 
+    /// <summary>
     /// True from <see cref="Play()"/> until the clip ends or is stopped.
+    /// </summary>
     public bool IsPlaying => _playing;
 
+    /// <summary>
     /// The clip playing, or the last one played; null before any.
+    /// </summary>
     public string? CurrentClip => _clip?.Name;
 
+    /// <summary>
     /// How fast clips run: 1 as made, 2 twice as fast, 0 frozen.
+    /// </summary>
     public float Speed
     {
         get => _speed;
@@ -34,7 +44,9 @@ public sealed class ClipPlayer : Component, IAnimated
         }
     }
 
+    /// <summary>
     /// Adds a clip; its name must be new to this player.
+    /// </summary>
     public ClipPlayer Add(AnimationClip clip)
     {
         if (_clips.Any(known => known.Name == clip.Name)) throw new ArgumentException($"A clip named '{clip.Name}' is already in this player.", nameof(clip));
@@ -42,7 +54,9 @@ public sealed class ClipPlayer : Component, IAnimated
         return this;
     }
 
+    /// <summary>
     /// Plays the first clip from its start; false, with an error in the log, when the player has no clip.
+    /// </summary>
     public bool Play()
     {
         if (_clips.Count > 0) return Play(_clips[0]);
@@ -50,8 +64,10 @@ public sealed class ClipPlayer : Component, IAnimated
         return false;
     }
 
+    /// <summary>
     /// Plays the clip named <paramref name="clipName"/> from its start, in place of any other;
     /// false, with an error in the log, when the player has no such clip.
+    /// </summary>
     public bool Play(string clipName)
     {
         var clip = _clips.Find(known => known.Name == clipName);
@@ -60,7 +76,9 @@ public sealed class ClipPlayer : Component, IAnimated
         return false;
     }
 
+    /// <summary>
     /// Stops the clip where it is, leaving its nodes posed as they are.
+    /// </summary>
     public void Stop() => _playing = false;
 
     void IAnimated.Advance(float seconds)

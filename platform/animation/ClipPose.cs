@@ -2,16 +2,20 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Applies clips to the nodes below one animated object. It remembers each node's resting pose the first time a clip
 /// drives it, so that transform tracks work as offsets from rest, and it puts a property back to rest when the next
 /// clip no longer drives it, so that a shake or a bounce never leaves a node where it happened to stop.
+/// </summary>
 internal sealed class ClipPose
 {
     private readonly Dictionary<Transform, RestingPose> _resting = new();
     private HashSet<(Transform Node, TrackTarget Target)> _driven = new();
     private readonly List<BoundTrack> _bound = new();
 
+    /// <summary>
     /// Finds the nodes of <paramref name="clip"/> below <paramref name="owner"/> and releases those the previous clip drove.
+    /// </summary>
     public void Bind(Component owner, AnimationClip clip)
     {
         _bound.Clear();
@@ -40,8 +44,10 @@ internal sealed class ClipPose
         _driven = driven;
     }
 
+    /// <summary>
     /// Poses the bound nodes as the clip is at <paramref name="time"/> seconds; with <paramref name="moveNodes"/>
     /// false only the value tracks run.
+    /// </summary>
     public void Sample(float time, bool moveNodes = true)
     {
         foreach (var (track, node, resting) in _bound)
@@ -65,7 +71,9 @@ internal sealed class ClipPose
         }
     }
 
+    /// <summary>
     /// Puts every driven property back to rest and forgets the resting poses, so that the next clip measures them afresh.
+    /// </summary>
     public void Reset()
     {
         foreach (var (node, target) in _driven) Restore(node, target);

@@ -4,8 +4,10 @@ using System.Runtime.InteropServices;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// What the running app knows about itself and its device: identity, platform, language and folders.
 /// Every property can be set, so tests and the host describe the device they pretend to be.
+/// </summary>
 public sealed class AppInfo
 {
     private const string DataFolderName = "swimrace";
@@ -14,22 +16,34 @@ public sealed class AppInfo
     private string _persistentDataPath = DefaultPersistentDataPath();
     private bool _persistentDataPathCreated;
 
+    /// <summary>
     /// The app's store identifier, the key under which the studio's servers know this app.
+    /// </summary>
     public string BundleId { get; set; } = EntryAssemblyName();
 
+    /// <summary>
     /// The app's version text, as players see it in the store.
+    /// </summary>
     public string Version { get; set; } = EntryAssemblyVersion();
 
+    /// <summary>
     /// The platform the app runs as; by default the desktop game of the operating system we run on.
+    /// </summary>
     public RuntimePlatform Platform { get; set; } = CurrentDesktopPlatform();
 
+    /// <summary>
     /// The device's model name as analytics reports it; on a desktop, the operating system and processor kind.
+    /// </summary>
     public string DeviceModel { get; set; } = RuntimeInformation.OSDescription.Trim() + " " + RuntimeInformation.OSArchitecture;
 
+    /// <summary>
     /// The language of the device's user interface.
+    /// </summary>
     public SystemLanguage SystemLanguage { get; set; } = CultureLanguage.ToSystemLanguage(CultureInfo.CurrentUICulture);
 
+    /// <summary>
     /// The folder where the app keeps what must outlive a run; created when first asked for.
+    /// </summary>
     public string PersistentDataPath
     {
         get
@@ -50,13 +64,19 @@ public sealed class AppInfo
         }
     }
 
+    /// <summary>
     /// The read-only folder of data files shipped with the app.
+    /// </summary>
     public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolderName);
 
+    /// <summary>
     /// Raised when the game asks to quit; the engine ends the run at the end of the frame.
+    /// </summary>
     public event Action? QuitRequested;
 
+    /// <summary>
     /// Asks the engine to end the run.
+    /// </summary>
     public void Quit() => QuitRequested?.Invoke();
 
     private static RuntimePlatform CurrentDesktopPlatform()

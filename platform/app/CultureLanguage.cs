@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Maps the operating system's culture to the language the services report.
+/// </summary>
 public static class CultureLanguage
 {
     private static readonly Dictionary<string, SystemLanguage> ByLanguageCode = new(StringComparer.OrdinalIgnoreCase)
@@ -53,8 +55,10 @@ public static class CultureLanguage
         ["vi"] = SystemLanguage.Vietnamese,
     };
 
+    /// <summary>
     /// The language of <paramref name="culture"/>; Chinese is told apart by script, and a culture
     /// outside the known languages (the invariant culture included) is Unknown.
+    /// </summary>
     public static SystemLanguage ToSystemLanguage(CultureInfo culture)
     {
         ArgumentNullException.ThrowIfNull(culture);

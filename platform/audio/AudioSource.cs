@@ -1,8 +1,10 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Plays one clip at a time on its object; an object may carry several. Its playing state and position follow real
 /// time whether or not a sound device exists: a 2 s clip plays for 2 s of frames, at pitch 2 for 1 s.
 /// A source plays only while its object is active and it is enabled: switching either off stops it.
+/// </summary>
 public sealed class AudioSource : Component
 {
     // Float sums of frame times land a hair short of a clip's length; this much short still counts as the end.
@@ -16,7 +18,9 @@ public sealed class AudioSource : Component
     private bool _live;
     private double _position;
 
+    /// <summary>
     /// The clip to play. Choosing another clip stops the one playing.
+    /// </summary>
     public AudioClip? Clip
     {
         get => _clip;
@@ -28,7 +32,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
     /// The source's own loudness, 0 to 1; values outside are clamped.
+    /// </summary>
     public float Volume
     {
         get => _volume;
@@ -39,7 +45,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
     /// How fast the clip plays, which also raises or lowers its tone: 1 as recorded, 2 an octave up in half the time.
+    /// </summary>
     public float Pitch
     {
         get => _pitch;
@@ -51,7 +59,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
     /// Whether the clip starts over at its end instead of stopping.
+    /// </summary>
     public bool Loop
     {
         get => _loop;
@@ -63,21 +73,31 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
     /// Whether the source starts its clip each time it becomes active and enabled, as a scene's sound that plays
     /// from the scene's start.
+    /// </summary>
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>
     /// True from <see cref="Play"/> until the clip ends (never, when it loops) or the source is stopped.
+    /// </summary>
     public bool IsPlaying => _playing;
 
+    /// <summary>
     /// Seconds into the clip, at the clip's own rate.
+    /// </summary>
     public float Time => (float)_position;
 
+    /// <summary>
     /// The frame in which playing started: that frame's time had passed before the sound began.
+    /// </summary>
     internal int StartFrame { get; private set; }
 
+    /// <summary>
     /// Starts the clip from its beginning, or over again when it plays. Nothing happens without a clip, with an empty
     /// clip, or while the source is switched off.
+    /// </summary>
     public void Play()
     {
         if (_clip is null || _clip.FrameCount == 0 || !IsActiveAndEnabled) return;
@@ -87,7 +107,9 @@ public sealed class AudioSource : Component
         Engine.Audio.Start(this);
     }
 
+    /// <summary>
     /// Stops the clip and rewinds it.
+    /// </summary>
     public void Stop()
     {
         if (!_playing) return;
@@ -96,7 +118,9 @@ public sealed class AudioSource : Component
         Engine.Audio.Stop(this);
     }
 
+    /// <summary>
     /// Moves the position on by <paramref name="realSeconds"/>; a clip that does not loop stops at its end.
+    /// </summary>
     internal void AdvancePlayback(double realSeconds)
     {
         var length = _clip!.LengthInSeconds;

@@ -1,8 +1,10 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Keeps time for every playing audio source and hands what should be heard to the <see cref="Output"/>.
 /// Playback runs on real (unscaled) time, as a sound device plays: slow motion and a stopped game clock change
 /// nothing about how long a sound lasts, so the playing state headless is the one the player hears.
+/// </summary>
 public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     private readonly List<AudioSource> _playing = new();
@@ -16,8 +18,10 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     {
     }
 
+    /// <summary>
     /// Where sound goes; silent until the window backend installs a device. Setting another output disposes the old
     /// one and carries on every playing source on the new one where it is.
+    /// </summary>
     public IAudioOutput Output
     {
         get => _output;
@@ -32,7 +36,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>
     /// The volume everything is heard at, 0 to 1, on top of each source's own; 0 mutes the game, as during an ad.
+    /// </summary>
     public float ListenerVolume
     {
         get => _listenerVolume;
@@ -43,7 +49,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>
     /// The sources playing now, in the order they started.
+    /// </summary>
     public IReadOnlyList<AudioSource> Playing => _playing;
 
     internal void Start(AudioSource source)
@@ -70,7 +78,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         _output.Update();
     }
 
+    /// <summary>
     /// Stops every source and closes the output.
+    /// </summary>
     public void Dispose()
     {
         foreach (var source in _playing.ToArray()) source.Stop();

@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The output when there is no sound device, as headless and on build machines: it plays nothing.
+/// </summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
     /// <inheritdoc />

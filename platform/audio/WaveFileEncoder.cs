@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Writes a clip as the bytes of a 16-bit PCM WAV file, the form a sound device's stream decoder reads from memory.
+/// </summary>
 internal static class WaveFileEncoder
 {
     private const int HeaderBytes = 44;

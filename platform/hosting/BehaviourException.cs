@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Wraps an exception thrown by a behaviour so that the log says whose it was.
+/// </summary>
 public sealed class BehaviourException(object context, Exception inner)
     : Exception($"{Describe(context)}: {inner.Message}", inner)
 {

@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Every created behaviour in creation order, iterated by the frame loop.
 /// Iteration works on a snapshot so that behaviours may create or destroy others while being updated.
+/// </summary>
 internal sealed class BehaviourList
 {
     private readonly List<Behaviour> _behaviours = new();
@@ -21,8 +23,10 @@ internal sealed class BehaviourList
         if (_behaviours.Remove(behaviour)) _dirty = true;
     }
 
+    /// <summary>
     /// The behaviours as they were when this frame phase began; a new array whenever the list changed,
     /// so that a phase may keep iterating its array while behaviours come and go.
+    /// </summary>
     public Behaviour[] Snapshot()
     {
         if (_dirty)

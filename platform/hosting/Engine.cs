@@ -1,9 +1,11 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The engine: owns the scenes, the clock, the systems and the backend, and runs the frame loop.
 /// Order of one frame: pointer input (the UI sees it first), frame updates, fixed steps (each followed by physics and its trigger notices),
 /// timed routines, frame systems (animators, particles, audio), end-of-frame destroys, a waiting scene load,
 /// a waiting quit, then drawing.
+/// </summary>
 public sealed class Engine : IDisposable
 {
     private const double FixedStepTolerance = 1e-9;
@@ -19,7 +21,9 @@ public sealed class Engine : IDisposable
     private bool _quitRequested;
     private bool _inFrame;
 
+    /// <summary>
     /// Makes an engine; nothing runs until <see cref="Start"/>.
+    /// </summary>
     public Engine(EngineOptions options)
     {
         Backend = options.Backend;
@@ -47,74 +51,118 @@ public sealed class Engine : IDisposable
         AddFrameSystem(Audio);
     }
 
+    /// <summary>
     /// What shows the engine: a window or the headless twin.
+    /// </summary>
     public IBackend Backend { get; }
 
+    /// <summary>
     /// The engine log.
+    /// </summary>
     public EngineLog Log { get; }
 
+    /// <summary>
     /// The app's identity, platform and folders.
+    /// </summary>
     public AppInfo App { get; }
 
+    /// <summary>
     /// Frame time, fixed steps, time scale and the wall clock.
+    /// </summary>
     public GameClock Clock { get; }
 
+    /// <summary>
     /// Key/value settings flushed to one file in the persistent data folder.
+    /// </summary>
     public StoredSettings Settings { get; }
 
+    /// <summary>
     /// Asynchronous HTTP requests that the main thread polls.
+    /// </summary>
     public WebClient Web { get; }
 
+    /// <summary>
     /// The one seeded random source of the game.
+    /// </summary>
     public RandomSource Random { get; }
 
+    /// <summary>
     /// The primary pointer and the screen size.
+    /// </summary>
     public PointerInput Pointer { get; }
 
+    /// <summary>
     /// Timed routines of all behaviours.
+    /// </summary>
     public RoutineScheduler Routines { get; }
 
+    /// <summary>
     /// Prefabs, texts, clips and materials by resource path.
+    /// </summary>
     public ResourceRegistry Resources { get; }
 
+    /// <summary>
     /// The build list, the active scene and scene loads.
+    /// </summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>
     /// Rigid bodies, colliders, trigger notices and ray casts.
+    /// </summary>
     public PhysicsWorld Physics { get; }
 
+    /// <summary>
     /// UI canvases: their layout, the presses they take before the game sees them, and the labels drawn over everything.
+    /// </summary>
     public CanvasSystem Canvases { get; }
 
+    /// <summary>
     /// Cameras, renderers, labels, particle systems and the scene's light: what the backend draws.
+    /// </summary>
     public RenderWorld Rendering { get; }
 
+    /// <summary>
     /// Animators and clip players, advanced each frame in scaled game time.
+    /// </summary>
     public AnimationSystem Animation { get; }
 
+    /// <summary>
     /// Audio sources' timing, the listener volume and the sound output.
+    /// </summary>
     public AudioSystem Audio { get; }
 
+    /// <summary>
     /// The clipboard: a memory one until the window backend installs the system's.
+    /// </summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>
     /// Stand-ins for the outside analytics SDKs (Firebase, Singular, Facebook), made when first used.
+    /// </summary>
     public AnalyticsSdks AnalyticsSdks => field ??= new AnalyticsSdks(Log, Web);
 
+    /// <summary>
     /// Stand-ins for the outside ad SDKs (IronSource mediation, the Java bridge and the in-house ad SDK), made when first used.
+    /// </summary>
     public AdSdks AdSdks => field ??= new AdSdks(this);
 
+    /// <summary>
     /// True once the quit has been carried out; the frame loop stops.
+    /// </summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>
     /// Raised once when the app quits, after the behaviours heard of it and before the settings are flushed.
+    /// </summary>
     public event Action? Quitting;
 
     internal BehaviourList Behaviours { get; }
 
     internal bool IsConstructing => _constructionDepth > 0;
 
+    /// <summary>
     /// Opens the backend and builds the first scene; false when the backend could not open or the scene is unknown.
+    /// </summary>
     /// <paramref name="beforeFirstScene"/> runs once the backend is open and before the scene is built: the app
     /// creates there what must exist in every run, whichever scene it starts in.
     public bool Start(int firstSceneIndex, Action<Engine>? beforeFirstScene = null)
@@ -126,7 +174,9 @@ public sealed class Engine : IDisposable
         return true;
     }
 
+    /// <summary>
     /// Opens the backend and builds the scene named <paramref name="firstSceneName"/>.
+    /// </summary>
     public bool Start(string firstSceneName)
     {
         var index = Scenes.BuildList.IndexOf(firstSceneName);
@@ -138,7 +188,9 @@ public sealed class Engine : IDisposable
         return Start(index);
     }
 
+    /// <summary>
     /// Runs one frame with the time the backend measured, then draws it.
+    /// </summary>
     public void RunFrame()
     {
         if (HasQuit) return;
@@ -147,7 +199,9 @@ public sealed class Engine : IDisposable
         if (!HasQuit) Backend.Render(this);
     }
 
+    /// <summary>
     /// Creates an empty object at the root of the active scene, or under <paramref name="parent"/> keeping its local placement.
+    /// </summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var created = new SceneObject(this, name, parent?.SceneObject.Scene ?? Scenes.Active);
@@ -156,7 +210,9 @@ public sealed class Engine : IDisposable
         return created;
     }
 
+    /// <summary>
     /// Destroys an object and its children at the end of this frame.
+    /// </summary>
     public void Destroy(SceneObject? target)
     {
         if (target is null || target.IsDestroyed || target.IsDestroyPending) return;
@@ -164,27 +220,37 @@ public sealed class Engine : IDisposable
         _pendingDestroys.Add(target);
     }
 
+    /// <summary>
     /// Destroys an object and its children at the end of the frame in which <paramref name="seconds"/> of game time have passed.
+    /// </summary>
     public void Destroy(SceneObject? target, float seconds)
     {
         if (target is null || target.IsDestroyed) return;
         _timedDestroys.Add((target, Clock.Time + seconds));
     }
 
+    /// <summary>
     /// Destroys one component at the end of this frame.
+    /// </summary>
     public void Destroy(Component? component)
     {
         if (component is null || component.IsDestroyed) return;
         _pendingComponentDestroys.Add(component);
     }
 
+    /// <summary>
     /// Destroys an object and its children at once.
+    /// </summary>
     public void DestroyNow(SceneObject? target) => target?.DestroyTree();
 
+    /// <summary>
     /// Keeps a root object, with its children, alive across scene loads.
+    /// </summary>
     public void KeepAcrossSceneLoads(SceneObject sceneObject) => Scenes.KeepAcrossLoads(sceneObject);
 
+    /// <summary>
     /// The first active object named <paramref name="name"/>, in discovery order, or null.
+    /// </summary>
     public SceneObject? Find(string name)
     {
         foreach (var sceneObject in EnumerateObjects(includeInactive: false))
@@ -194,7 +260,9 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>
     /// The first active object tagged <paramref name="tag"/>, or null.
+    /// </summary>
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var sceneObject in EnumerateObjects(includeInactive: false))
@@ -204,11 +272,15 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>
     /// Every active object tagged <paramref name="tag"/>, in discovery order.
+    /// </summary>
     public List<SceneObject> FindAllWithTag(string tag) => EnumerateObjects(includeInactive: false).Where(o => o.Tag == tag).ToList();
 
+    /// <summary>
     /// Every component of type <typeparamref name="T"/> in discovery order: the active scene's roots, then the persistent scene's,
     /// each depth first in sibling order.
+    /// </summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
@@ -217,21 +289,27 @@ public sealed class Engine : IDisposable
         return found;
     }
 
+    /// <summary>
     /// The first component of type <typeparamref name="T"/> in discovery order, or null.
+    /// </summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         var all = FindAll<T>(includeInactive);
         return all.Count > 0 ? all[0] : null;
     }
 
+    /// <summary>
     /// Asks the app to quit: at the end of this frame when called during one, at once between frames.
+    /// </summary>
     public void Quit()
     {
         _quitRequested = true;
         if (!_inFrame && !HasQuit) CarryOutQuit();
     }
 
+    /// <summary>
     /// Tells every behaviour that the app went to the background or came back.
+    /// </summary>
     public void SetAppPaused(bool paused)
     {
         foreach (var behaviour in Behaviours.Snapshot())
@@ -240,7 +318,9 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>
     /// Advances the game by one frame of <paramref name="realSeconds"/> without drawing; the headless host and tests call it.
+    /// </summary>
     public void Step(double realSeconds)
     {
         if (HasQuit) return;
@@ -264,7 +344,9 @@ public sealed class Engine : IDisposable
         FinishFrame();
     }
 
+    /// <summary>
     /// Runs <paramref name="action"/> for a behaviour, sending any exception to the log instead of the frame loop.
+    /// </summary>
     internal void Guard(object context, Action action)
     {
         try
@@ -277,7 +359,9 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>
     /// Builds an object tree and only then runs its creation notices, so that a behaviour finds the whole tree in place.
+    /// </summary>
     internal void Construct(Action build)
     {
         _constructionDepth++;
@@ -292,10 +376,14 @@ public sealed class Engine : IDisposable
         if (_constructionDepth == 0) FlushDeferredActivations();
     }
 
+    /// <summary>
     /// Adds a system that handles the pointer at the start of each frame, in the order added.
+    /// </summary>
     internal void AddPointerSystem(IPointerSystem system) => _pointerSystems.Add(system);
 
+    /// <summary>
     /// Adds a system that advances once per frame after the timed routines, in the order added.
+    /// </summary>
     internal void AddFrameSystem(IFrameSystem system) => _frameSystems.Add(system);
 
     internal void DeferActivation(Component component)
@@ -412,7 +500,9 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>
     /// Destroys every scene, closes the backend and releases the engine's files and connections, in reverse order of start-up.
+    /// </summary>
     public void Dispose()
     {
         foreach (var root in Scenes.Active.Roots.ToArray()) root.DestroyTree();

@@ -4,9 +4,11 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Converts plain data records to and from JSON the way the game's saved texts and the studio's
 /// configuration documents expect: public fields only, in declaration order, compact; a key the
 /// text lacks leaves the field at its initial value and a key the record lacks is ignored.
+/// </summary>
 public static class JsonRecords
 {
     private static readonly JsonSerializerOptions RecordFormat = new()
@@ -16,8 +18,10 @@ public static class JsonRecords
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFieldsOnly } },
     };
 
+    /// <summary>
     /// The compact JSON text of <paramref name="record"/>.
     /// Throws <see cref="JsonRecordException"/> when a value cannot be written (a NaN float, a cycle).
+    /// </summary>
     public static string ToJson<T>(T record)
     {
         try
@@ -30,8 +34,10 @@ public static class JsonRecords
         }
     }
 
+    /// <summary>
     /// A new record of type <typeparamref name="T"/> filled from <paramref name="json"/>.
     /// Throws <see cref="JsonRecordException"/> when the text is not JSON, does not fit the record, or is null.
+    /// </summary>
     public static T FromJson<T>(string json)
     {
         if (json is null)

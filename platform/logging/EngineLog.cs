@@ -4,31 +4,45 @@ using System.Text;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The engine's log: every message goes to its listeners, to standard error and, when asked, to a file.
 /// Safe to call from any thread: the sinks are written under a lock and listeners are called on the
 /// thread that logged, so a background load that reports a failure does so on its own thread.
+/// </summary>
 public sealed class EngineLog : IDisposable
 {
     private readonly object _sinkLock = new();
     private StreamWriter? _file;
 
+    /// <summary>
     /// Raised once for every message, after it has been written to standard error and the file.
     /// A listener that throws is reported on standard error and does not stop the others.
+    /// </summary>
     public event Action<LogMessage>? MessageLogged;
 
+    /// <summary>
     /// Whether messages are also written to standard error; on by default, tests may switch it off.
+    /// </summary>
     public bool WriteToStandardError { get; set; } = true;
 
+    /// <summary>
     /// Logs an ordinary progress line.
+    /// </summary>
     public void Log(string message) => Write(new LogMessage(message, string.Empty, LogType.Log));
 
+    /// <summary>
     /// Logs something that looks wrong while work goes on as normal.
+    /// </summary>
     public void Warning(string message) => Write(new LogMessage(message, string.Empty, LogType.Warning));
 
+    /// <summary>
     /// Logs a handled failure, with the stack of the caller so testers can see where it came from.
+    /// </summary>
     public void Error(string message) => Write(new LogMessage(message, CallerStack(), LogType.Error));
 
+    /// <summary>
     /// Logs a caught exception with the stack where it was thrown.
+    /// </summary>
     public void Exception(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);
@@ -36,9 +50,11 @@ public sealed class EngineLog : IDisposable
         Write(new LogMessage(DescribeException(exception), stack, LogType.Exception));
     }
 
+    /// <summary>
     /// Starts copying every later message into the file at <paramref name="path"/>, replacing
     /// its earlier content; each line is flushed at once so a crash loses nothing already logged.
     /// Returns false, after logging why, when the file cannot be opened.
+    /// </summary>
     public bool WriteToFile(string path)
     {
         StreamWriter writer;
@@ -68,7 +84,9 @@ public sealed class EngineLog : IDisposable
         return true;
     }
 
+    /// <summary>
     /// Closes the log file; messages still reach listeners and standard error afterwards.
+    /// </summary>
     public void Dispose()
     {
         lock (_sinkLock)

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Number and vector helpers for movement, easing and rounding in game code.
+/// </summary>
 public static class GameMath
 {
     // Below this the spring's time constant would divide by almost nothing.
@@ -14,14 +16,20 @@ public static class GameMath
     // Two points closer than this are the same point for gameplay purposes.
     private const float VectorTolerance = 1e-5f;
 
+    /// <summary>
     /// The value a fraction <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>;
     /// t is clamped to [0, 1], so a large frame time never overshoots the target.
+    /// </summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
+    /// <summary>
     /// The value a fraction <paramref name="t"/> of the way from a to b, extrapolating for t outside [0, 1].
+    /// </summary>
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
+    /// <summary>
     /// The point a fraction <paramref name="t"/> of the way from a to b, with t clamped to [0, 1].
+    /// </summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
     /// <paramref name="value"/> kept within [min, max].
@@ -55,7 +63,9 @@ public static class GameMath
         return current + remaining / distance * maxDistance;
     }
 
+    /// <summary>
     /// One step of a critically damped spring from <paramref name="current"/> toward
+    /// </summary>
     /// <paramref name="target"/>: it reaches the target in roughly <paramref name="smoothTime"/>
     /// seconds without overshooting. <paramref name="velocity"/> carries the spring's speed from
     /// step to step and <paramref name="maxSpeed"/> caps it.
@@ -86,7 +96,9 @@ public static class GameMath
         return next;
     }
 
+    /// <summary>
     /// One step of a critically damped spring for a point; see the float version.
+    /// </summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {
         if (deltaTime <= 0f)
@@ -123,15 +135,19 @@ public static class GameMath
     /// (0.5 to 0, 1.5 to 2, 2.5 to 2).
     public static int RoundHalfToEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
+    /// <summary>
     /// Whether two floats are equal up to rounding noise: within a millionth of the larger one,
     /// or within a millionth absolutely near zero.
+    /// </summary>
     public static bool Approximately(float a, float b)
     {
         var allowed = MathF.Max(Tolerance * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Tolerance);
         return MathF.Abs(a - b) <= allowed;
     }
 
+    /// <summary>
     /// Whether two points are closer than a hundred-thousandth of a unit.
+    /// </summary>
     public static bool Approximately(Vector3 a, Vector3 b) =>
         Vector3.DistanceSquared(a, b) < VectorTolerance * VectorTolerance;
 

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Rotation helpers on quaternions, with angles in degrees.
 /// Axes: forward is +z, up is +y, right is +x. Euler angles (x, y, z) rotate about z first,
 /// then about x, then about y; a positive y (yaw) turns +z toward +x, a positive x (pitch) tips +z down.
+/// </summary>
 public static class Rotations
 {
     private const double DegreesPerRadian = 180.0 / Math.PI;
@@ -16,7 +18,9 @@ public static class Rotations
     // Past this |sin(pitch)| the yaw and roll axes line up and only their sum is known.
     private const double GimbalLockSine = 0.9999999;
 
+    /// <summary>
     /// The rotation given by Euler angles in degrees.
+    /// </summary>
     public static Quaternion FromEuler(Vector3 degrees)
     {
         // Most turns in a frame are about one axis (a spin, a stroke, a tilt); those need one sine and cosine, not three.
@@ -26,8 +30,10 @@ public static class Rotations
         return Quaternion.CreateFromYawPitchRoll(degrees.Y * RadiansPerDegree, degrees.X * RadiansPerDegree, degrees.Z * RadiansPerDegree);
     }
 
+    /// <summary>
     /// The Euler angles in degrees, each in [0, 360), that <see cref="FromEuler"/> turns back into
     /// the same rotation. When the pitch is straight up or down the roll is reported as 0.
+    /// </summary>
     public static Vector3 ToEuler(Quaternion rotation)
     {
         var q = Quaternion.Normalize(rotation);
@@ -60,15 +66,19 @@ public static class Rotations
         return new Vector3(WrapDegrees(pitch * DegreesPerRadian), WrapDegrees(yaw * DegreesPerRadian), WrapDegrees(roll * DegreesPerRadian));
     }
 
+    /// <summary>
     /// The angle in degrees of the turn that takes <paramref name="a"/> to <paramref name="b"/>, in [0, 180].
+    /// </summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
         return dot > SameRotationDot ? 0f : 2f * MathF.Acos(dot) / RadiansPerDegree;
     }
 
+    /// <summary>
     /// The rotation a fraction <paramref name="t"/> of the way from a to b along the shorter arc;
     /// t is clamped to [0, 1].
+    /// </summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
         Quaternion.Normalize(Quaternion.Slerp(a, b, GameMath.Clamp01(t)));
 
@@ -85,9 +95,11 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.Slerp(from, to, maxDegrees / angle));
     }
 
+    /// <summary>
     /// The rotation whose forward axis points along <paramref name="forward"/> and whose up axis leans
     /// as far toward <paramref name="up"/> as that allows. A zero forward gives no rotation; a forward
     /// parallel to up turns +z onto it along the shortest arc.
+    /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         if (forward.LengthSquared() < float.Epsilon)
@@ -114,17 +126,25 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
+    /// <summary>
     /// Whether two rotations are the same up to rounding noise; q and -q are the same rotation.
+    /// </summary>
     public static bool Approximately(Quaternion a, Quaternion b) =>
         MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))) > SameRotationDot;
 
+    /// <summary>
     /// The direction the rotation's forward axis (+z) points in.
+    /// </summary>
     public static Vector3 Forward(Quaternion rotation) => Vector3.Transform(Vector3.UnitZ, rotation);
 
+    /// <summary>
     /// The direction the rotation's up axis (+y) points in.
+    /// </summary>
     public static Vector3 Up(Quaternion rotation) => Vector3.Transform(Vector3.UnitY, rotation);
 
+    /// <summary>
     /// The direction the rotation's right axis (+x) points in.
+    /// </summary>
     public static Vector3 Right(Quaternion rotation) => Vector3.Transform(Vector3.UnitX, rotation);
 
     private static Quaternion AboutAxis(Vector3 axis, float degrees)

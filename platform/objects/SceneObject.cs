@@ -1,13 +1,19 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A thing in a scene: a name, a tag, a layer, a placement and the components that give it looks and behaviour.
 /// Objects are created through <see cref="Engine.CreateObject"/> or spawned from resources, and destroyed through the engine.
+/// </summary>
 public sealed class SceneObject
 {
+    /// <summary>
     /// The tag objects have until they are given one.
+    /// </summary>
     public const string Untagged = "Untagged";
 
+    /// <summary>
     /// Number of layers; layers are numbered 0 to <c>LayerCount - 1</c> and selected by 32-bit masks.
+    /// </summary>
     public const int LayerCount = 32;
 
     private readonly List<Component> _components = new();
@@ -23,16 +29,24 @@ public sealed class SceneObject
         ActiveInHierarchy = true;
     }
 
+    /// <summary>
     /// The engine that owns this object.
+    /// </summary>
     public Engine Engine { get; }
 
+    /// <summary>
     /// The object's name, used by name look-ups.
+    /// </summary>
     public string Name { get; set; }
 
+    /// <summary>
     /// A label that groups objects for look-ups and contact rules.
+    /// </summary>
     public string Tag { get; set; } = Untagged;
 
+    /// <summary>
     /// The layer, 0 to 31, that cameras and ray casts filter on.
+    /// </summary>
     public int Layer
     {
         get => _layer;
@@ -43,28 +57,44 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
     /// The object's placement in the world and in its parent.
+    /// </summary>
     public Transform Transform { get; }
 
+    /// <summary>
     /// The scene the object belongs to; the persistent scene for objects kept across loads.
+    /// </summary>
     public Scene Scene { get; internal set; }
 
+    /// <summary>
     /// The object's own active flag, regardless of its parents.
+    /// </summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>
     /// True when the object and all its parents are active.
+    /// </summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>
     /// True once the object has been destroyed.
+    /// </summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
     /// True while an end-of-frame destroy is waiting for this object.
+    /// </summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>
     /// The components in the order they were added.
+    /// </summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>
     /// Turns the object on or off; children follow unless they are off themselves.
+    /// </summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
@@ -72,10 +102,14 @@ public sealed class SceneObject
         RefreshActiveInHierarchy();
     }
 
+    /// <summary>
     /// Adds a component of type <typeparamref name="T"/> and runs its creation notices when the object is active.
+    /// </summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
+    /// <summary>
     /// Adds an already constructed component, for components that take constructor arguments.
+    /// </summary>
     public T AddComponent<T>(T component) where T : Component
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed object '{Name}'.");
@@ -86,7 +120,9 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
     /// The first component of type <typeparamref name="T"/> on this object, or null.
+    /// </summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var component in _components)
@@ -96,7 +132,9 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
     /// Every component of type <typeparamref name="T"/> on this object.
+    /// </summary>
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
@@ -107,7 +145,9 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>
     /// The first component of type <typeparamref name="T"/> on this object or its descendants, depth first.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
@@ -121,7 +161,9 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
     /// Every component of type <typeparamref name="T"/> on this object and its descendants, depth first.
+    /// </summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
@@ -129,7 +171,9 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>
     /// The first component of type <typeparamref name="T"/> on this object or one of its parents.
+    /// </summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var node = Transform; node is not null; node = node.Parent)
@@ -140,7 +184,9 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
     /// True when the object's tag equals <paramref name="tag"/>.
+    /// </summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <inheritdoc />
@@ -164,9 +210,11 @@ public sealed class SceneObject
         _components.Remove(component);
     }
 
+    /// <summary>
     /// Re-derives the active-in-hierarchy flag after this object or a parent changed, notifying components of changes.
     /// Every flag of the subtree is settled before the first notice, so a behaviour switched on with its parent
     /// already finds its children active.
+    /// </summary>
     internal void RefreshActiveInHierarchy()
     {
         var changed = new List<SceneObject>();
@@ -190,7 +238,9 @@ public sealed class SceneObject
         foreach (var child in Transform.Children) child.SceneObject.SettleActiveInHierarchy(changed);
     }
 
+    /// <summary>
     /// Destroys the object's children first, then its own components, then detaches it.
+    /// </summary>
     internal void DestroyTree()
     {
         if (IsDestroyed) return;

@@ -1,20 +1,30 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Colours that blend from stop to stop over a time from 0 to 1, such as a particle's colour over its life.
+/// </summary>
 public sealed class Gradient
 {
     private readonly GradientKey[] _keys;
 
+    /// <summary>
     /// Makes a gradient through the given stops (in any order); no stops gives plain white.
+    /// </summary>
     public Gradient(params GradientKey[] keys) => _keys = keys.OrderBy(key => key.Time).ToArray();
 
+    /// <summary>
     /// A gradient from one colour at 0 to another at 1.
+    /// </summary>
     public static Gradient Between(Color start, Color end) => new(new GradientKey(0f, start), new GradientKey(1f, end));
 
+    /// <summary>
     /// The stops in time order.
+    /// </summary>
     public IReadOnlyList<GradientKey> Keys => _keys;
 
+    /// <summary>
     /// The colour at <paramref name="time"/>, clamped to 0..1: the stops' colours blended linearly between them.
+    /// </summary>
     public Color Evaluate(float time)
     {
         if (_keys.Length == 0) return Color.White;

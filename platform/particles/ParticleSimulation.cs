@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Advances every live particle system once per frame in scaled game time, so that slow motion slows the particles too.
+/// </summary>
 internal sealed class ParticleSimulation : IFrameSystem
 {
     private readonly RenderWorld _world;

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Emits, moves and ages particles, drawn as small pictures that face the camera. Particles leave the object's origin
 /// (or a point within <see cref="ShapeRadius"/> of it) inside a cone around its forward (+z), and live out their
 /// lifetime after the system stops. Simulated once per frame in game time, with or without a window.
+/// </summary>
 public sealed class ParticleSystem : Component
 {
     private const float FullTurn = 2f * MathF.PI;
@@ -19,73 +21,117 @@ public sealed class ParticleSystem : Component
     private bool _emitting;
     private bool _awakePending;
 
+    /// <summary>
     /// Whether the system plays by itself each time its object becomes active, from the next frame on (so that settings
     /// made right after adding the system still count).
+    /// </summary>
     public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>
     /// Whether emission starts over after <see cref="Duration"/>; a system that does not loop stops emitting then.
+    /// </summary>
     public bool Looping { get; set; } = true;
 
+    /// <summary>
     /// Length of one emission cycle in seconds.
+    /// </summary>
     public float Duration { get; set; } = 5f;
 
+    /// <summary>
     /// New particles per second while the system emits.
+    /// </summary>
     public float EmissionRate { get; set; } = 10f;
 
+    /// <summary>
     /// The most particles alive at once; emission waits while the system is full.
+    /// </summary>
     public int MaxParticles { get; set; } = 1000;
 
+    /// <summary>
     /// How long each particle lives, in seconds.
+    /// </summary>
     public FloatRange StartLifetime { get; set; } = 2f;
 
+    /// <summary>
     /// How fast each particle leaves, in units per second.
+    /// </summary>
     public FloatRange StartSpeed { get; set; } = 1f;
 
+    /// <summary>
     /// Each particle's width and height in world units.
+    /// </summary>
     public FloatRange StartSize { get; set; } = 0.3f;
 
+    /// <summary>
     /// Each particle's turn about the view direction, in radians.
+    /// </summary>
     public FloatRange StartRotation { get; set; } = 0f;
 
+    /// <summary>
     /// The colour each particle starts with.
+    /// </summary>
     public ParticleColor StartColor { get; set; } = Color.White;
 
+    /// <summary>
     /// A gradient multiplied into each particle's colour over its life (0 at birth, 1 at death), or null to keep it.
+    /// </summary>
     public Gradient? ColorOverLifetime { get; set; }
 
+    /// <summary>
     /// How strongly gravity (9.81 units per second squared, down) pulls the particles; negative makes them rise.
+    /// </summary>
     public float GravityModifier { get; set; }
 
+    /// <summary>
     /// Particles start at a random point within this distance of the origin; 0 starts them all at the origin.
+    /// </summary>
     public float ShapeRadius { get; set; }
 
+    /// <summary>
     /// Half the opening of the cone particles leave in, in degrees around forward; 180 sends them every way.
+    /// </summary>
     public float ConeAngle { get; set; } = 25f;
 
+    /// <summary>
     /// Where particles live once emitted.
+    /// </summary>
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
+    /// <summary>
     /// The picture of each particle (its main texture and colour); null draws a soft round dot.
+    /// </summary>
     public Material? Material { get; set; }
 
+    /// <summary>
     /// True between <see cref="Play"/> and <see cref="Stop"/>, and for a system that does not loop until its last
     /// particle has died after its cycle.
+    /// </summary>
     public bool IsPlaying => _playing;
 
+    /// <summary>
     /// True while new particles are being made.
+    /// </summary>
     public bool IsEmitting => _playing && _emitting;
 
+    /// <summary>
     /// Number of live particles.
+    /// </summary>
     public int ParticleCount => _count;
 
+    /// <summary>
     /// Seconds into the current emission cycle.
+    /// </summary>
     public float Time => (float)_time;
 
+    /// <summary>
     /// The live particles, for drawing.
+    /// </summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>
     /// Starts emitting from the beginning of a cycle, here and (by default) in every particle system below this one;
     /// a system that already plays goes on undisturbed.
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         foreach (var system in Family(withChildren))
@@ -99,8 +145,10 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>
     /// Stops emitting, here and (by default) in every particle system below; live particles finish their lives
     /// unless <paramref name="clear"/> removes them at once.
+    /// </summary>
     public void Stop(bool withChildren = true, bool clear = false)
     {
         foreach (var system in Family(withChildren))
@@ -112,13 +160,17 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>
     /// Removes every live particle, here and (by default) below.
+    /// </summary>
     public void Clear(bool withChildren = true)
     {
         foreach (var system in Family(withChildren)) system._count = 0;
     }
 
+    /// <summary>
     /// Emits <paramref name="count"/> particles at once, as for a burst, whether or not the system plays.
+    /// </summary>
     public void Emit(int count) => Spawn(count, Engine.Rendering.ParticleRandom);
 
     internal override void OnActivationChanged()
@@ -150,7 +202,9 @@ public sealed class ParticleSystem : Component
         return copy;
     }
 
+    /// <summary>
     /// Ages and moves the particles by <paramref name="seconds"/> of game time and emits the new ones.
+    /// </summary>
     internal void Simulate(float seconds, RandomSource random)
     {
         if (_awakePending)
@@ -213,9 +267,11 @@ public sealed class ParticleSystem : Component
         if (!_emitting && _count == 0) _playing = false;
     }
 
+    /// <summary>
     /// Emits up to <paramref name="count"/> particles, as many as there is room for. The settings and the placement
     /// they share are read once for the lot; each particle still draws its numbers one by one in a fixed order, so a
     /// seed always gives the same particles.
+    /// </summary>
     private void Spawn(int count, RandomSource random)
     {
         if (count <= 0 || _count >= MaxParticles) return;
@@ -253,8 +309,10 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>
     /// A unit direction within the cone around +z whose cap reaches <paramref name="coneCap"/> (one minus the cosine
     /// of <see cref="ConeAngle"/>) below the tip, spread evenly over the cap.
+    /// </summary>
     private static Vector3 ConeDirection(float coneCap, RandomSource random)
     {
         var cosine = 1f - random.Value() * coneCap;
@@ -272,11 +330,15 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>
     /// This system and, when asked, every particle system below it, active or not.
+    /// </summary>
     private IEnumerable<ParticleSystem> Family(bool withChildren) =>
         withChildren ? SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
 
+    /// <summary>
     /// The colour particle <paramref name="particle"/> shows now.
+    /// </summary>
     internal Color CurrentColor(in Particle particle) =>
         ColorOverLifetime is null ? particle.StartColor : particle.StartColor * ColorOverLifetime.Evaluate(particle.Age / particle.Lifetime);
 }

@@ -4,12 +4,14 @@ using System.Runtime.InteropServices;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Rigid bodies, colliders, trigger notices and ray casts of one engine.
 /// Each fixed step moves the bodies, then finds which pairs touch: a pair counts when at least one side is a trigger,
 /// both colliders are enabled on active objects, and at least one side is carried by an enabled rigid body that is not
 /// also carrying the other side. A collider that is disabled, deactivated or destroyed ends its overlaps with a leave notice,
 /// so a behaviour that counts enters and leaves never stays "inside" an area that vanished.
 /// There is no contact response: solid colliders stop rays, they never push bodies.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
@@ -31,13 +33,17 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(Engine engine) => _overlaps = new TriggerOverlaps(engine);
 
+    /// <summary>
     /// The acceleration every non-kinematic body with gravity gets, in units per second squared.
+    /// </summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>
     /// Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> up to <paramref name="maxDistance"/>
     /// and gives the nearest collider it meets on a layer of <paramref name="layerMask"/>.
     /// A ray that starts inside a sphere, box or capsule passes out of it unhindered; mesh triangles are hit from either side.
     /// A zero or non-finite direction, or a negative distance, hits nothing.
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = LayerMask.AllLayers, TriggerHits triggers = TriggerHits.Collide)
     {
         hit = default;
@@ -64,7 +70,9 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>
     /// Moves the rigid bodies by one fixed step and finds the trigger overlaps that began or ended.
+    /// </summary>
     internal void Step(float seconds)
     {
         foreach (var body in _bodies) body.Advance(seconds, Gravity);
@@ -80,8 +88,10 @@ public sealed class PhysicsWorld
         _overlaps.EndStep();
     }
 
+    /// <summary>
     /// Brings every collider's world shape and carrying body up to date, and gives the axis along which their lower
     /// corners lie farthest apart.
+    /// </summary>
     private int PlaceColliders(Span<Collider> colliders)
     {
         if (colliders.Length == 0) return 0;
@@ -101,8 +111,10 @@ public sealed class PhysicsWorld
         return spread.Y >= spread.Z ? 1 : 2;
     }
 
+    /// <summary>
     /// Sorts the colliders by their lower edges along <paramref name="axis"/> and notes those edges, which colliders a
     /// stepped body carries, and where the carried ones stand. False when an edge is not a number.
+    /// </summary>
     private bool SortAlong(Span<Collider> colliders, int axis)
     {
         if (_sweepStarts.Length < colliders.Length)
@@ -134,8 +146,10 @@ public sealed class PhysicsWorld
         return comparable;
     }
 
+    /// <summary>
     /// Reports the touching pairs to the overlaps. The list is sorted by lower edge, so each collider meets only those
     /// that start before it ends.
+    /// </summary>
     private void Sweep(ReadOnlySpan<Collider> colliders, int axis, bool comparable)
     {
         var starts = _sweepStarts.AsSpan(0, colliders.Length);
@@ -173,7 +187,9 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
     /// Reports the pair when at least one side is a trigger and the shapes touch.
+    /// </summary>
     private void TestPair(Collider first, bool firstIsTrigger, Collider second)
     {
         if (!firstIsTrigger && !second.IsTrigger) return;
@@ -182,16 +198,22 @@ public sealed class PhysicsWorld
         _overlaps.Touching(first, second);
     }
 
+    /// <summary>
     /// Notes that a rigid body came or went or an object changed parents, so that colliders look up their bodies again.
+    /// </summary>
     internal void HierarchyChanged()
     {
         if (++_hierarchyVersion == 0) _hierarchyVersion = 1;
     }
 
+    /// <summary>
     /// Tells the behaviours on both sides of each overlap that began or ended in the last step.
+    /// </summary>
     internal void RaiseTriggerNotices() => _overlaps.Raise();
 
+    /// <summary>
     /// Starts or stops counting a collider as its enabled and active state changes.
+    /// </summary>
     internal void Follow(Collider collider)
     {
         if (collider.IsActiveAndEnabled == collider.IsTracked) return;
@@ -205,7 +227,9 @@ public sealed class PhysicsWorld
         Forget(collider);
     }
 
+    /// <summary>
     /// Stops counting a collider and ends its overlaps, with a leave notice for each.
+    /// </summary>
     internal void Forget(Collider collider)
     {
         if (!collider.IsTracked) return;
@@ -214,7 +238,9 @@ public sealed class PhysicsWorld
         _overlaps.EndAllOf(collider);
     }
 
+    /// <summary>
     /// Starts or stops stepping a body as its enabled and active state changes.
+    /// </summary>
     internal void Follow(RigidBody body)
     {
         if (body.IsActiveAndEnabled == body.IsTracked) return;
@@ -227,7 +253,9 @@ public sealed class PhysicsWorld
         Forget(body);
     }
 
+    /// <summary>
     /// Stops stepping a body and drops the moves it was waiting for.
+    /// </summary>
     internal void Forget(RigidBody body)
     {
         if (!body.IsTracked) return;

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Lets physics place an object and makes its colliders, and those of its children, count for trigger notices.
 /// Swimmers and predators are moved by position with <see cref="MovePosition"/>; loose pieces fly on their
 /// velocity under gravity. Contacts never push a body: solid colliders only stop rays.
+/// </summary>
 public sealed class RigidBody : Component
 {
     private float _mass = 1f;
@@ -12,17 +14,25 @@ public sealed class RigidBody : Component
     private Vector3? _pendingPosition;
     private Quaternion? _pendingRotation;
 
+    /// <summary>
     /// The body's position in the world now; a <see cref="MovePosition"/> shows here after the next physics step.
+    /// </summary>
     public Vector3 Position => Transform.Position;
 
+    /// <summary>
     /// The body's rotation in the world now; a <see cref="MoveRotation"/> shows here after the next physics step.
+    /// </summary>
     public Quaternion Rotation => Transform.Rotation;
 
+    /// <summary>
     /// Units per second that each physics step moves a body that is not kinematic.
+    /// </summary>
     public Vector3 Velocity { get; set; }
 
+    /// <summary>
     /// True for a body that only moves when told to: no gravity, no velocity, no impulses.
     /// Making a body kinematic drops its velocity.
+    /// </summary>
     public bool IsKinematic
     {
         get => _isKinematic;
@@ -33,10 +43,14 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
     /// Whether gravity speeds up a body that is not kinematic.
+    /// </summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>
     /// How much an impulse changes the velocity: the change is the impulse divided by the mass.
+    /// </summary>
     public float Mass
     {
         get => _mass;
@@ -47,22 +61,32 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
     /// True while the world steps this body.
+    /// </summary>
     internal bool IsTracked { get; set; }
 
+    /// <summary>
     /// Puts the body at <paramref name="position"/> at the next physics step; the last call before a step wins.
+    /// </summary>
     public void MovePosition(Vector3 position) => _pendingPosition = position;
 
+    /// <summary>
     /// Turns the body to <paramref name="rotation"/> at the next physics step; the last call before a step wins.
+    /// </summary>
     public void MoveRotation(Quaternion rotation) => _pendingRotation = Quaternion.Normalize(rotation);
 
+    /// <summary>
     /// Gives the body a sudden push; a kinematic body ignores it.
+    /// </summary>
     public void AddImpulse(Vector3 impulse)
     {
         if (!_isKinematic) Velocity += impulse / _mass;
     }
 
+    /// <summary>
     /// Carries out one physics step: a waiting move replaces this step's flight, but gravity still changes the velocity.
+    /// </summary>
     internal void Advance(float seconds, Vector3 gravity)
     {
         if (!_isKinematic && UseGravity) Velocity += gravity * seconds;
@@ -78,7 +102,9 @@ public sealed class RigidBody : Component
         DropPendingMoves();
     }
 
+    /// <summary>
     /// Forgets moves asked for while the body was stepped, so that a body switched off and on later does not jump.
+    /// </summary>
     internal void DropPendingMoves()
     {
         _pendingPosition = null;

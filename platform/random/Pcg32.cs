@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The PCG32 generator (permuted congruential, XSH-RR output, 64-bit state) as published by its author.
 /// Its sequence depends on nothing but the seed, so a seeded race plays the same on every machine and runtime.
+/// </summary>
 internal struct Pcg32
 {
     private const ulong Multiplier = 6364136223846793005UL;
@@ -9,7 +11,9 @@ internal struct Pcg32
     private ulong _state;
     private readonly ulong _increment;
 
+    /// <summary>
     /// Seeds the generator the way the reference implementation's seeding routine does.
+    /// </summary>
     public Pcg32(ulong initialState, ulong streamSelector)
     {
         _state = 0;
@@ -19,7 +23,9 @@ internal struct Pcg32
         NextUInt();
     }
 
+    /// <summary>
     /// The next 32 random bits.
+    /// </summary>
     public uint NextUInt()
     {
         var previous = _state;

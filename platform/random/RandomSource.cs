@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The game's seeded random numbers. One seed always gives the same draws, on every machine and
 /// .NET version, so tests and replays can fix it.
+/// </summary>
 public sealed class RandomSource
 {
     // The stream constant of the reference generator's default initialiser.
@@ -14,16 +16,22 @@ public sealed class RandomSource
 
     private Pcg32 _generator;
 
+    /// <summary>
     /// Creates the source whose draws are fixed by <paramref name="seed"/>.
+    /// </summary>
     public RandomSource(int seed)
     {
         _generator = new Pcg32((uint)seed, Stream);
     }
 
+    /// <summary>
     /// A float drawn uniformly from [0, 1).
+    /// </summary>
     public float Value() => (_generator.NextUInt() >> 8) / TwoToThe24;
 
+    /// <summary>
     /// A double drawn uniformly from [0, 1), for per-install sampling numbers that are kept as doubles.
+    /// </summary>
     public double ValueDouble()
     {
         double high = _generator.NextUInt() >> 5;
@@ -31,7 +39,9 @@ public sealed class RandomSource
         return (high * TwoToThe26 + low) / TwoToThe53;
     }
 
+    /// <summary>
     /// A float drawn uniformly from [min, max] with both ends possible; the bounds may come in either order.
+    /// </summary>
     public float Range(float min, float max)
     {
         var fraction = (_generator.NextUInt() >> 8) / LargestTwentyFourBitValue;
@@ -41,7 +51,9 @@ public sealed class RandomSource
         return GameMath.Clamp(value, MathF.Min(min, max), MathF.Max(min, max));
     }
 
+    /// <summary>
     /// A whole number drawn uniformly from min to max, both included; the bounds may come in either order.
+    /// </summary>
     public int RangeInclusive(int min, int max)
     {
         if (min > max)
@@ -58,7 +70,9 @@ public sealed class RandomSource
         return (int)(min + (long)Below((uint)span));
     }
 
+    /// <summary>
     /// One element of <paramref name="items"/>, each equally likely.
+    /// </summary>
     public T Pick<T>(IReadOnlyList<T> items)
     {
         ArgumentNullException.ThrowIfNull(items);
@@ -70,7 +84,9 @@ public sealed class RandomSource
         return items[RangeInclusive(0, items.Count - 1)];
     }
 
+    /// <summary>
     /// Puts <paramref name="items"/> in a random order, every order equally likely.
+    /// </summary>
     public void Shuffle<T>(IList<T> items)
     {
         ArgumentNullException.ThrowIfNull(items);

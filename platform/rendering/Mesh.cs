@@ -2,12 +2,16 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Triangles to draw: vertex positions with optional normals, colours and texture coordinates, and one or more
 /// sub-meshes, each a list of triangles that a renderer draws with its own material.
 /// Triangles are wound clockwise as seen from their front, the side the normals point to.
+/// </summary>
 public sealed partial class Mesh
 {
+    /// <summary>
     /// The most vertices 16-bit indices can address.
+    /// </summary>
     public const int MaxVerticesWith16BitIndices = 65_536;
 
     private Vector3[] _vertices = [];
@@ -16,22 +20,34 @@ public sealed partial class Mesh
     private Vector2[] _uvs = [];
     private int[][] _subMeshes = [[]];
 
+    /// <summary>
     /// Makes an empty mesh with one empty sub-mesh.
+    /// </summary>
     public Mesh(string name = "") => Name = name;
 
+    /// <summary>
     /// A name for logs and look-ups.
+    /// </summary>
     public string Name { get; set; }
 
+    /// <summary>
     /// The width of the indices; a mesh with more than 65,536 vertices needs <see cref="MeshIndexFormat.UInt32"/>.
+    /// </summary>
     public MeshIndexFormat IndexFormat { get; set; } = MeshIndexFormat.UInt16;
 
+    /// <summary>
     /// Counts the changes, so a backend knows when its copy is out of date.
+    /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>
     /// Number of vertices.
+    /// </summary>
     public int VertexCount => _vertices.Length;
 
+    /// <summary>
     /// Number of sub-meshes; setting it keeps the first ones and adds empty ones.
+    /// </summary>
     public int SubMeshCount
     {
         get => _subMeshes.Length;
@@ -45,7 +61,9 @@ public sealed partial class Mesh
         }
     }
 
+    /// <summary>
     /// Vertex positions in the mesh's own space. Setting them drops triangles that no longer fit.
+    /// </summary>
     public Vector3[] Vertices
     {
         get => (Vector3[])_vertices.Clone();
@@ -65,49 +83,71 @@ public sealed partial class Mesh
         }
     }
 
+    /// <summary>
     /// One unit normal per vertex, or empty.
+    /// </summary>
     public Vector3[] Normals
     {
         get => (Vector3[])_normals.Clone();
         set => _normals = CheckedPerVertex(_normals, value, nameof(Normals));
     }
 
+    /// <summary>
     /// One colour per vertex, or empty for white.
+    /// </summary>
     public Color[] Colors
     {
         get => (Color[])_colors.Clone();
         set => _colors = CheckedPerVertex(_colors, value, nameof(Colors));
     }
 
+    /// <summary>
     /// One texture coordinate per vertex (0..1, from the texture's bottom left), or empty.
+    /// </summary>
     public Vector2[] UVs
     {
         get => (Vector2[])_uvs.Clone();
         set => _uvs = CheckedPerVertex(_uvs, value, nameof(UVs));
     }
 
+    /// <summary>
     /// The vertex positions without a copy, for drawing and merging.
+    /// </summary>
     internal ReadOnlySpan<Vector3> VertexSpan => _vertices;
 
+    /// <summary>
     /// The normals without a copy; empty when the mesh has none.
+    /// </summary>
     internal ReadOnlySpan<Vector3> NormalSpan => _normals;
 
+    /// <summary>
     /// The vertex colours without a copy; empty when the mesh has none.
+    /// </summary>
     internal ReadOnlySpan<Color> ColorSpan => _colors;
 
+    /// <summary>
     /// The texture coordinates without a copy; empty when the mesh has none.
+    /// </summary>
     internal ReadOnlySpan<Vector2> UVSpan => _uvs;
 
+    /// <summary>
     /// Three vertex indices per triangle of sub-mesh <paramref name="subMesh"/>.
+    /// </summary>
     public int[] GetTriangles(int subMesh) => (int[])SubMeshIndices(subMesh).Clone();
 
+    /// <summary>
     /// Every triangle of every sub-mesh in sub-mesh order, as a collision surface takes them.
+    /// </summary>
     public int[] GetAllTriangles() => _subMeshes.SelectMany(indices => indices).ToArray();
 
+    /// <summary>
     /// The indices of one sub-mesh without a copy.
+    /// </summary>
     internal ReadOnlySpan<int> IndexSpan(int subMesh) => SubMeshIndices(subMesh);
 
+    /// <summary>
     /// Sets the triangles of sub-mesh <paramref name="subMesh"/>: three indices into <see cref="Vertices"/> each.
+    /// </summary>
     public void SetTriangles(int[] triangles, int subMesh)
     {
         SubMeshIndices(subMesh);
@@ -126,7 +166,9 @@ public sealed partial class Mesh
         Version++;
     }
 
+    /// <summary>
     /// Computes smooth normals from the triangles: each vertex gets the area-weighted mean of the faces around it.
+    /// </summary>
     public void RecalculateNormals()
     {
         var sums = new Vector3[_vertices.Length];
@@ -151,7 +193,9 @@ public sealed partial class Mesh
         Version++;
     }
 
+    /// <summary>
     /// The smallest box around the vertices, in the mesh's own space; a zero box at the origin for no vertices.
+    /// </summary>
     public Bounds Bounds
     {
         get

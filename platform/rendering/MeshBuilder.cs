@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Collects vertices and triangles for the procedural shapes; each triangle is wound so that it faces the side its
 /// vertex normals point to, which keeps the winding right without working it out shape by shape.
+/// </summary>
 internal sealed class MeshBuilder
 {
     // Triangles with less area than this are slivers at the poles of round shapes; they would draw nothing.
@@ -14,7 +16,9 @@ internal sealed class MeshBuilder
     private readonly List<Vector2> _uvs = new();
     private readonly List<int> _indices = new();
 
+    /// <summary>
     /// Adds a vertex and returns its index.
+    /// </summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _positions.Add(position);
@@ -23,7 +27,9 @@ internal sealed class MeshBuilder
         return _positions.Count - 1;
     }
 
+    /// <summary>
     /// Adds the triangle, wound clockwise as seen from the side its normals point to; slivers are left out.
+    /// </summary>
     public void Triangle(int a, int b, int c)
     {
         var face = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
@@ -43,14 +49,18 @@ internal sealed class MeshBuilder
         }
     }
 
+    /// <summary>
     /// Adds the quad a-b-c-d (corners in order around it) as two triangles.
+    /// </summary>
     public void Quad(int a, int b, int c, int d)
     {
         Triangle(a, b, c);
         Triangle(a, c, d);
     }
 
+    /// <summary>
     /// The mesh of everything added, with 32-bit indices only when 16 bits do not reach.
+    /// </summary>
     public Mesh Build(string name)
     {
         var mesh = new Mesh(name)

@@ -4,10 +4,12 @@ namespace SwimRace.Platform;
 
 public sealed partial class Mesh
 {
+    /// <summary>
     /// Merges pieces into one new mesh, each placed by its matrix. With <paramref name="mergeSubMeshes"/> all pieces
     /// land in a single sub-mesh; without, piece k becomes sub-mesh k. The result switches to 32-bit indices when it
     /// has more vertices than 16 bits can address, so large scenery never wraps its indices.
     /// Normals, colours and texture coordinates are kept when every piece has them.
+    /// </summary>
     public static Mesh Combine(IReadOnlyList<MeshPiece> pieces, bool mergeSubMeshes, string name = "Combined")
     {
         var vertexCount = 0;
@@ -71,8 +73,10 @@ public sealed partial class Mesh
         return result;
     }
 
+    /// <summary>
     /// The matrix that carries normals along with <paramref name="transform"/>: its inverse transposed, so that
     /// uneven scale does not tilt them.
+    /// </summary>
     private static Matrix4x4 NormalMatrix(Matrix4x4 transform) =>
         Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
 

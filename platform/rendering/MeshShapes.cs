@@ -2,11 +2,15 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Builds the simple shapes scenery, props and placeholders are made of. Every shape is centred on its own origin,
 /// stands along +y, has unit normals pointing outward and one sub-mesh.
+/// </summary>
 public static class MeshShapes
 {
+    /// <summary>
     /// A box of the given size: 24 vertices (four per face, so the edges stay sharp) and 12 triangles.
+    /// </summary>
     public static Mesh Box(Vector3 size)
     {
         var builder = new MeshBuilder();
@@ -33,7 +37,9 @@ public static class MeshShapes
         return builder.Build("Box");
     }
 
+    /// <summary>
     /// A sphere of <paramref name="segments"/> slices around and <paramref name="rings"/> bands from pole to pole.
+    /// </summary>
     public static Mesh Sphere(float radius = 0.5f, int segments = 24, int rings = 16)
     {
         RequireAtLeast(segments, 3, nameof(segments));
@@ -49,7 +55,9 @@ public static class MeshShapes
         return builder.Build("Sphere");
     }
 
+    /// <summary>
     /// An upright cylinder with flat caps.
+    /// </summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 2f, int segments = 24)
     {
         RequireAtLeast(segments, 3, nameof(segments));
@@ -70,7 +78,9 @@ public static class MeshShapes
         return builder.Build("Cylinder");
     }
 
+    /// <summary>
     /// An upright cone: a flat round base at the bottom and the tip at the top.
+    /// </summary>
     public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 24)
     {
         RequireAtLeast(segments, 3, nameof(segments));
@@ -94,8 +104,10 @@ public static class MeshShapes
         return builder.Build("Cone");
     }
 
+    /// <summary>
     /// An upright capsule: a cylinder with a half sphere on each end, <paramref name="height"/> tall in all
     /// (at least twice the radius).
+    /// </summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 24, int rings = 8)
     {
         RequireAtLeast(segments, 3, nameof(segments));
@@ -117,7 +129,9 @@ public static class MeshShapes
         return builder.Build("Capsule");
     }
 
+    /// <summary>
     /// A flat rectangle in the x-z plane facing +y, split into <paramref name="cellsX"/> by <paramref name="cellsZ"/> cells.
+    /// </summary>
     public static Mesh Plane(float width = 10f, float depth = 10f, int cellsX = 1, int cellsZ = 1)
     {
         RequireAtLeast(cellsX, 1, nameof(cellsX));
@@ -140,7 +154,9 @@ public static class MeshShapes
         return builder.Build("Plane");
     }
 
+    /// <summary>
     /// One row of vertices around the y axis at <paramref name="polar"/> radians from the top, offset by <paramref name="centre"/>.
+    /// </summary>
     private static int[] LatitudeRow(MeshBuilder builder, int segments, float polar, float radius, Vector3 centre, float v)
     {
         var row = new int[segments + 1];
@@ -153,13 +169,17 @@ public static class MeshShapes
         return row;
     }
 
+    /// <summary>
     /// Stitches two rows of equal length into a band of quads.
+    /// </summary>
     private static void Band(MeshBuilder builder, int[] upper, int[] lower)
     {
         for (var i = 0; i + 1 < upper.Length; i++) builder.Quad(upper[i], upper[i + 1], lower[i + 1], lower[i]);
     }
 
+    /// <summary>
     /// A flat round cap at height <paramref name="y"/> facing <paramref name="normal"/>.
+    /// </summary>
     private static void Cap(MeshBuilder builder, int segments, float radius, float y, Vector3 normal)
     {
         var centre = builder.Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
@@ -172,7 +192,9 @@ public static class MeshShapes
         for (var i = 0; i < segments; i++) builder.Triangle(centre, ring[i], ring[(i + 1) % segments]);
     }
 
+    /// <summary>
     /// The unit direction in the x-z plane of slice <paramref name="slice"/> out of <paramref name="segments"/>.
+    /// </summary>
     private static Vector3 Around(float slice, int segments)
     {
         var (sin, cos) = MathF.SinCos(2f * MathF.PI * slice / segments);

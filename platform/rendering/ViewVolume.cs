@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// What a camera takes in at one moment: the space between its near and far planes inside its four sides. Taken
 /// once per frame, it answers many "could this be on screen?" questions without building the camera's matrices again.
+/// </summary>
 public readonly struct ViewVolume
 {
     private readonly Matrix4x4 _worldToCamera;
@@ -28,8 +30,10 @@ public readonly struct ViewVolume
         _toDistanceY = 1f / MathF.Sqrt(1f + slopeY * slopeY);
     }
 
+    /// <summary>
     /// Whether any of the sphere around <paramref name="centre"/> with <paramref name="radius"/> may lie in view.
     /// It errs toward yes near the volume's corners, as a sphere-against-planes test does.
+    /// </summary>
     public bool Touches(Vector3 centre, float radius)
     {
         var local = Vector3.Transform(centre, _worldToCamera);

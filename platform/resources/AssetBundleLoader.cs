@@ -2,13 +2,17 @@ using System.IO.Compression;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Loads bundles of resource files from the streaming-assets folder in the background.
+/// </summary>
 public sealed class AssetBundleLoader
 {
     private readonly string _streamingAssetsPath;
     private readonly EngineLog _log;
 
+    /// <summary>
     /// Creates the loader for bundles under <paramref name="streamingAssetsPath"/>, reporting failures to <paramref name="log"/>.
+    /// </summary>
     public AssetBundleLoader(string streamingAssetsPath, EngineLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(streamingAssetsPath);
@@ -17,9 +21,11 @@ public sealed class AssetBundleLoader
         _log = log;
     }
 
+    /// <summary>
     /// Starts loading the bundle at <paramref name="path"/>, relative to the streaming-assets folder:
     /// a folder, whose files are read with their sub-folders, or a .zip archive. A missing or broken
     /// bundle ends the load without a bundle and logs why.
+    /// </summary>
     public AssetBundleLoad LoadAsync(string path)
     {
         ArgumentNullException.ThrowIfNull(path);

@@ -3,10 +3,12 @@ using System.Reflection;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Copies an object tree with its components. A field of a copied component that refers to an object, transform or
 /// component inside the original tree is pointed at its counterpart in the copy; lists and arrays are copied, so the
 /// copy never shares them; delegates are dropped so the copy does not call the original's listeners;
 /// anything else (meshes, materials, clips) is shared, as assets are.
+/// </summary>
 internal static class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
@@ -84,7 +86,9 @@ internal static class ObjectCopier
         }
     }
 
+    /// <summary>
     /// The instance fields a component type declares below the engine's own base classes.
+    /// </summary>
     private static FieldInfo[] FieldsOf(Type type)
     {
         if (FieldsByType.TryGetValue(type, out var cached)) return cached;

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Resources by path: prefabs to spawn, and texts, audio clips, materials and other assets to load.
 /// A path that is not registered is an error in the log and a null result, never an exception.
+/// </summary>
 public sealed class ResourceRegistry
 {
     private readonly Engine _engine;
@@ -11,16 +13,24 @@ public sealed class ResourceRegistry
 
     internal ResourceRegistry(Engine engine) => _engine = engine;
 
+    /// <summary>
     /// Registers (or replaces) the asset at <paramref name="path"/>.
+    /// </summary>
     public void Register(string path, object asset) => _assets[path] = asset;
 
+    /// <summary>
     /// Registers a prefab built by <paramref name="build"/>.
+    /// </summary>
     public void RegisterPrefab(string path, Func<Engine, SceneObject> build) => _assets[path] = new Prefab(build);
 
+    /// <summary>
     /// True when something is registered at <paramref name="path"/>.
+    /// </summary>
     public bool Exists(string path) => _assets.ContainsKey(path);
 
+    /// <summary>
     /// The asset of type <typeparamref name="T"/> at <paramref name="path"/>, or null with an error in the log.
+    /// </summary>
     public T? Load<T>(string path) where T : class
     {
         if (_assets.TryGetValue(path, out var asset) && asset is T typed) return typed;
@@ -30,14 +40,18 @@ public sealed class ResourceRegistry
         return null;
     }
 
+    /// <summary>
     /// Spawns the prefab at <paramref name="path"/> under <paramref name="parent"/> with the prefab's own local placement.
+    /// </summary>
     public SceneObject? Spawn(string path, Transform? parent = null)
     {
         var prefab = Load<Prefab>(path);
         return prefab is null ? null : Spawn(prefab, parent);
     }
 
+    /// <summary>
     /// Spawns the prefab at <paramref name="path"/> at a world position and rotation, optionally under <paramref name="parent"/>.
+    /// </summary>
     public SceneObject? Spawn(string path, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var prefab = Load<Prefab>(path);
@@ -52,7 +66,9 @@ public sealed class ResourceRegistry
         return spawned;
     }
 
+    /// <summary>
     /// Spawns a prefab object under <paramref name="parent"/> with its own local placement.
+    /// </summary>
     public SceneObject Spawn(Prefab prefab, Transform? parent = null)
     {
         SceneObject? spawned = null;
@@ -64,8 +80,10 @@ public sealed class ResourceRegistry
         return spawned!;
     }
 
+    /// <summary>
     /// Spawns a copy of an existing object tree (a template in the scene) under <paramref name="parent"/>,
     /// keeping the original's local placement. References inside the tree point into the copy.
+    /// </summary>
     public SceneObject Copy(SceneObject original, Transform? parent = null)
     {
         SceneObject? copy = null;
@@ -73,7 +91,9 @@ public sealed class ResourceRegistry
         return copy!;
     }
 
+    /// <summary>
     /// Spawns a copy of an existing object tree at a world position and rotation.
+    /// </summary>
     public SceneObject Copy(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         SceneObject? copy = null;

@@ -2,9 +2,11 @@ using System.Collections;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A timed routine in flight: a sequence of steps that pauses at each yield.
 /// Steps may yield null (one frame), a <see cref="RoutineWait"/>, another step sequence (run to its end first)
 /// or another <see cref="Routine"/> (waited for until it finishes).
+/// </summary>
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
@@ -18,10 +20,14 @@ public sealed class Routine
         _stack.Push(steps);
     }
 
+    /// <summary>
     /// The behaviour that started the routine.
+    /// </summary>
     public Behaviour Owner { get; }
 
+    /// <summary>
     /// True once the routine has run to its end or was stopped.
+    /// </summary>
     public bool IsFinished { get; private set; }
 
     internal void Stop()
@@ -37,7 +43,9 @@ public sealed class Routine
         return _wait is null || _wait.IsOver(clock);
     }
 
+    /// <summary>
     /// Runs steps until the next wait or the end. Exceptions end the routine and go to the log.
+    /// </summary>
     internal void Advance(Engine engine)
     {
         _wait = null;

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Runs every timed routine once per frame, after the fixed steps, in the order they were started.
+/// </summary>
 public sealed class RoutineScheduler
 {
     private readonly Engine _engine;
@@ -11,7 +13,9 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(Engine engine) => _engine = engine;
 
+    /// <summary>
     /// Number of routines still in flight.
+    /// </summary>
     public int Count => _running.Count;
 
     internal Routine Start(Behaviour owner, IEnumerator steps)

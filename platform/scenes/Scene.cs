@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A loaded scene: the root objects that were built for it or created while it was active.
 /// Objects kept across scene loads live in the engine's persistent scene instead.
+/// </summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
@@ -12,13 +14,19 @@ public sealed class Scene
         BuildIndex = buildIndex;
     }
 
+    /// <summary>
     /// The scene's name from the build list.
+    /// </summary>
     public string Name { get; }
 
+    /// <summary>
     /// The scene's index in the build list; -1 for the persistent scene.
+    /// </summary>
     public int BuildIndex { get; }
 
+    /// <summary>
     /// The root objects in creation (sibling) order.
+    /// </summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);

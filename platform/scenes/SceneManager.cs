@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Loads scenes from the build list. A load asked for during a frame happens at the end of that frame:
 /// every object of the old scene is destroyed, except those kept across loads, and the new scene is built.
+/// </summary>
 public sealed class SceneManager
 {
     private readonly Engine _engine;
@@ -15,22 +17,34 @@ public sealed class SceneManager
         Persistent = new Scene("(persistent)", -1);
     }
 
+    /// <summary>
     /// The scenes that can be loaded.
+    /// </summary>
     public BuildList BuildList { get; }
 
+    /// <summary>
     /// The scene new objects go into.
+    /// </summary>
     public Scene Active { get; private set; }
 
+    /// <summary>
     /// The scene of objects that survive scene loads.
+    /// </summary>
     public Scene Persistent { get; }
 
+    /// <summary>
     /// True while a load waits for the end of the frame.
+    /// </summary>
     public bool IsLoadPending => _pendingIndex.HasValue;
 
+    /// <summary>
     /// Raised after a scene has been built, with the new scene.
+    /// </summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>
     /// Asks for the scene at <paramref name="buildIndex"/>; false, with an error in the log, when there is none.
+    /// </summary>
     public bool Load(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= BuildList.Count)
@@ -42,7 +56,9 @@ public sealed class SceneManager
         return true;
     }
 
+    /// <summary>
     /// Asks for the scene named <paramref name="name"/>; false, with an error in the log, when there is none.
+    /// </summary>
     public bool Load(string name)
     {
         var index = BuildList.IndexOf(name);
@@ -55,7 +71,9 @@ public sealed class SceneManager
         return true;
     }
 
+    /// <summary>
     /// Moves a root object, with its children, into the persistent scene.
+    /// </summary>
     public void KeepAcrossLoads(SceneObject sceneObject)
     {
         var root = sceneObject.Transform;

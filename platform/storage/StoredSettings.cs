@@ -4,9 +4,11 @@ using System.Text.Json.Serialization;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The engine's per-app key/value store of whole numbers, floats and texts.
 /// Writes change memory at once; <see cref="Save"/> puts everything on disk in one file.
 /// Used from the engine's main thread only.
+/// </summary>
 public sealed class StoredSettings
 {
     private static readonly JsonSerializerOptions FileFormat = new()
@@ -20,8 +22,10 @@ public sealed class StoredSettings
     private readonly EngineLog _log;
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
+    /// <summary>
     /// Opens the settings kept in <paramref name="filePath"/>; a missing file means no settings yet.
     /// A file that cannot be read is set aside beside the original, to be looked at later, and the store starts empty.
+    /// </summary>
     public StoredSettings(string filePath, EngineLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
@@ -31,43 +35,63 @@ public sealed class StoredSettings
         Load();
     }
 
+    /// <summary>
     /// The whole number stored under <paramref name="key"/>, or <paramref name="fallback"/> when the key
     /// is missing or holds a float or a text.
+    /// </summary>
     public int GetInt(string key, int fallback = 0) => Lookup(key) is int value ? value : fallback;
 
+    /// <summary>
     /// The float stored under <paramref name="key"/>, or <paramref name="fallback"/> when the key
     /// is missing or holds a whole number or a text.
+    /// </summary>
     public float GetFloat(string key, float fallback = 0) => Lookup(key) is float value ? value : fallback;
 
+    /// <summary>
     /// The text stored under <paramref name="key"/>, or <paramref name="fallback"/> when the key
     /// is missing or holds a number.
+    /// </summary>
     public string GetString(string key, string fallback = "") => Lookup(key) is string value ? value : fallback;
 
+    /// <summary>
     /// Stores a whole number, replacing whatever the key held before.
+    /// </summary>
     public void SetInt(string key, int value) => Store(key, value);
 
+    /// <summary>
     /// Stores a float, replacing whatever the key held before.
+    /// </summary>
     public void SetFloat(string key, float value) => Store(key, value);
 
+    /// <summary>
     /// Stores a text, replacing whatever the key held before; a missing text is stored as empty.
+    /// </summary>
     public void SetString(string key, string? value) => Store(key, value ?? string.Empty);
 
+    /// <summary>
     /// Whether the key holds a value of any type.
+    /// </summary>
     public bool HasKey(string key) => Lookup(key) is not null;
 
+    /// <summary>
     /// Removes the key and its value.
+    /// </summary>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         _values.Remove(key);
     }
 
+    /// <summary>
     /// Removes every key; the file follows at the next <see cref="Save"/>.
+    /// </summary>
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>
     /// Writes all settings to the file. The new content goes to a temporary file that is flushed to disk
     /// and then renamed over the old one, so a crash mid-save leaves either the old or the new file whole.
     /// Returns false, after logging why, when the file cannot be written; the values stay in memory.
+    /// </summary>
     public bool Save()
     {
         var temporaryPath = _filePath + ".tmp";

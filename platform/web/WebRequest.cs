@@ -3,9 +3,11 @@ using System.Text;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// One HTTP GET started by <see cref="WebClient"/>. The network work runs in the background;
 /// the main thread polls <see cref="IsDone"/> and reads the outcome once it is there, so a frame
 /// never waits. All of the outcome becomes visible at once, never half of it.
+/// </summary>
 public sealed class WebRequest : IDisposable
 {
     private const int ReadChunkBytes = 81920;
@@ -18,27 +20,41 @@ public sealed class WebRequest : IDisposable
         Url = url;
     }
 
+    /// <summary>
     /// The address this request was started for.
+    /// </summary>
     public string Url { get; }
 
+    /// <summary>
     /// Whether the request has ended, in success or in failure.
+    /// </summary>
     public bool IsDone => Published is not null;
 
+    /// <summary>
     /// How the request ended; <see cref="WebRequestResult.InProgress"/> until it has.
+    /// </summary>
     public WebRequestResult Result => Published?.Result ?? WebRequestResult.InProgress;
 
+    /// <summary>
     /// Why the request failed, in words fit for a log; empty while running and on success.
+    /// </summary>
     public string Error => Published?.Error ?? string.Empty;
 
+    /// <summary>
     /// The HTTP status the server answered with; 0 while running or when no answer came.
+    /// </summary>
     public long ResponseCode => Published?.ResponseCode ?? 0;
 
+    /// <summary>
     /// The response body as text; empty until the request is done. Kept on protocol errors too.
+    /// </summary>
     public string Text => Published?.Text ?? string.Empty;
 
     private Outcome? Published => Volatile.Read(ref _outcome);
 
+    /// <summary>
     /// Stops the request; it ends at once as a connection error, whatever the network does later.
+    /// </summary>
     public void Abort()
     {
         if (TryPublish(Outcome.Failure("Request aborted")))
@@ -47,7 +63,9 @@ public sealed class WebRequest : IDisposable
         }
     }
 
+    /// <summary>
     /// Aborts the request if it is still running; a finished request holds nothing to release.
+    /// </summary>
     public void Dispose() => Abort();
 
     internal static WebRequest Failed(string url, string error)

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// Runs the built app as its own process, as a player starts it, and collects its exit code and output.
+/// </summary>
 internal static class AppProcess
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -11,8 +13,10 @@ internal static class AppProcess
     // the same one; each run starts its search at a number of its own.
     private static int _nextServerNumber = 200 + Environment.ProcessId % 400 * 10;
 
+    /// <summary>
     /// Runs the app with <paramref name="arguments"/>; with <paramref name="display"/> null it uses the display the
     /// tests run under, or a virtual one from xvfb-run when there is none.
+    /// </summary>
     public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, string? display = null)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "swimrace.dll");

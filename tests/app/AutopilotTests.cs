@@ -2,7 +2,9 @@ using SwimRace.Game;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// What the autopilot does on the screens a race can show besides the finish, on the real level 1.
+/// </summary>
 public sealed class AutopilotTests
 {
     private const int FirstLevel = 1;

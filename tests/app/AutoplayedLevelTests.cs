@@ -5,9 +5,11 @@ using SwimRace.Platform;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// The whole road of a first run played by the autopilot: the intro starts the services, the menu's play button opens
 /// level 1, the swimmer swims its route to the finish, and the completed screen counts the reward and fills the skin
 /// progress up to the continue button. The services talk to the local backend, which records the analytics hits.
+/// </summary>
 public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) : IClassFixture<AutoplayedLevelTests.FirstLevel>
 {
     [Fact]
@@ -39,7 +41,9 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
         Assert.Contains(("Game Progress", "Level Completed", "Level 1"), level.Events);
     }
 
+    /// <summary>
     /// One run of the first level against the local backend, shared by the checks above.
+    /// </summary>
     public sealed class FirstLevel : IAsyncLifetime
     {
         private static readonly (string, string?, string?)[] ExpectedEvents =
@@ -120,7 +124,9 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
         }
     }
 
+    /// <summary>
     /// A build-settings overrides file that points the service layer at one local backend.
+    /// </summary>
     private sealed class BuildSettingsFile(string folder)
     {
         public string BundleId => new Brivel.BuildSettings().bundle_id;

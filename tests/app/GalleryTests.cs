@@ -1,6 +1,8 @@
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// Runs the gallery once in a real window (the display at hand or a virtual one) and reads every picture it wrote.
+/// </summary>
 public sealed class GalleryTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-gallery-test-").FullName;

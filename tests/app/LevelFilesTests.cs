@@ -5,13 +5,17 @@ using SwimRace.Platform;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// The shipped level files as the build list plays them: each one builds with the shipped content at its own place,
 /// and together they use everything a race level can hold.
+/// </summary>
 public sealed class LevelFilesTests
 {
     private static readonly IReadOnlyList<string> Files = GameBuildList.LevelFiles();
 
+    /// <summary>
     /// Each level file with its build index.
+    /// </summary>
     public static TheoryData<string, int> Levels()
     {
         var levels = new TheoryData<string, int>();
@@ -47,7 +51,9 @@ public sealed class LevelFilesTests
         Assert.All(level.Checkpoints.SkipLast(1), checkpoint => Assert.NotEmpty(checkpoint.Alternatives));
     }
 
+    /// <summary>
     /// The first level of each scenery, by build index.
+    /// </summary>
     public static TheoryData<int> FirstLevelOfEachScenery() =>
         [.. GalleryLevels.Find(GameBuildList.Create(new BuildSettings())).Sceneries.Select(scenery => scenery.BuildIndex)];
 

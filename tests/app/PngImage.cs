@@ -3,7 +3,9 @@ using System.IO.Compression;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// A small reader for the 8-bit RGB and RGBA PNG files the window writes, enough to check a screenshot's pixels.
+/// </summary>
 internal sealed class PngImage
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
@@ -23,7 +25,9 @@ internal sealed class PngImage
 
     public int Height { get; }
 
+    /// <summary>
     /// The pixel at column x and row y, rows counted from the top as the file stores them.
+    /// </summary>
     public (byte R, byte G, byte B) this[int x, int y]
     {
         get

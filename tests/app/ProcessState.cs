@@ -3,8 +3,10 @@ using SwimRace.Game;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// The game's and the service layer's process-wide state, put back as a new process finds it: every run of the app
 /// in this test process would otherwise start where the last one stopped.
+/// </summary>
 internal static class ProcessState
 {
     private static readonly MethodInfo[] Resets = new[] { typeof(Brivel.Brivel).Assembly, typeof(GameManager).Assembly }

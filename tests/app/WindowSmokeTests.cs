@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.App.Tests;
 
+/// <summary>
 /// Runs the app in a real window (the display at hand or a virtual one) on level 1 with the autopilot, and reads its
 /// screenshots: one of the race under way, one of the completed screen once the autopilot has finished the level.
+/// </summary>
 public sealed class WindowSmokeTests(WindowSmokeTests.FirstLevelRuns runs) : IClassFixture<WindowSmokeTests.FirstLevelRuns>
 {
     [Fact]
@@ -52,7 +54,9 @@ public sealed class WindowSmokeTests(WindowSmokeTests.FirstLevelRuns runs) : ICl
         return colours;
     }
 
+    /// <summary>
     /// The share of sampled pixels that differ clearly between two screenshots of one size.
+    /// </summary>
     private static double Difference(PngImage a, PngImage b)
     {
         int differing = 0, sampled = 0;
@@ -69,11 +73,15 @@ public sealed class WindowSmokeTests(WindowSmokeTests.FirstLevelRuns runs) : ICl
         return differing / (double)sampled;
     }
 
+    /// <summary>
     /// One windowed run of the app with the autopilot on level 1, until it quits and leaves its screenshot.
+    /// </summary>
     public sealed record WindowRun(int ExitCode, string Output, string ScreenshotPath, string DataFolder);
 
+    /// <summary>
     /// The two windowed runs the checks share, made side by side: the race after 7 s, and the completed screen, which
     /// the autopilot reaches after about 18 s of play and leaves at about 21 s.
+    /// </summary>
     public sealed class FirstLevelRuns : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-window-test-").FullName;

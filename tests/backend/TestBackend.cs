@@ -3,8 +3,10 @@ using System.Text;
 
 namespace SwimRace.Backend.Tests;
 
+/// <summary>
 /// A backend started in process on a free port, with a throwaway config folder
 /// (inside a throwaway parent that also holds a "secret.json" that must never be served).
+/// </summary>
 internal sealed class TestBackend : IAsyncDisposable
 {
     public const string BundleDocument = "com.brivel.swimrace.android.json";
@@ -35,8 +37,10 @@ internal sealed class TestBackend : IAsyncDisposable
         return new TestBackend(root, backend);
     }
 
+    /// <summary>
     /// Sends one request line exactly as written (no client-side escaping or dot-segment removal)
     /// and returns the status code and body of the answer.
+    /// </summary>
     public async Task<(int Status, string Body)> SendRawAsync(string target)
     {
         using var client = new TcpClient();

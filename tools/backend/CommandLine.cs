@@ -2,10 +2,14 @@ using System.Globalization;
 
 namespace SwimRace.Backend;
 
+/// <summary>
 /// Reads the command line of `swimrace-backend` into <see cref="BackendOptions"/>.
+/// </summary>
 internal static class CommandLine
 {
+    /// <summary>
     /// Exit code for a command line that cannot be used.
+    /// </summary>
     public const int UsageExitCode = 2;
 
     public static string Usage { get; } =
@@ -24,7 +28,9 @@ internal static class CommandLine
 
         """;
 
+    /// <summary>
     /// The outcome of reading the command line: options to start with, a request for help, or an error.
+    /// </summary>
     public sealed record Result(BackendOptions? Options, bool Help, string? Error);
 
     public static Result Parse(IReadOnlyList<string> args)

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace SwimRace.Backend;
 
+/// <summary>
 /// The folder of configuration documents, and the rule that keeps requests inside it.
+/// </summary>
 internal sealed partial class ConfigFolder
 {
     private readonly string? _root;
@@ -12,7 +14,9 @@ internal sealed partial class ConfigFolder
         _root = directory is null ? null : Path.GetFullPath(directory);
     }
 
+    /// <summary>
     /// The outcome of looking up one requested name.
+    /// </summary>
     public enum Lookup
     {
         Found,
@@ -20,10 +24,12 @@ internal sealed partial class ConfigFolder
         Refused,
     }
 
+    /// <summary>
     /// Finds the document for the last path segment of a `/config/` request (still percent-encoded).
     /// A name is refused unless, once decoded, it is a plain file name of the shape
     /// `{bundle id}.{platform}.json` made of letters, digits, "_" and "-" between the dots,
     /// and resolves to a file directly inside the folder.
+    /// </summary>
     public Lookup Find(string encodedName, out string fullPath)
     {
         fullPath = "";

@@ -4,8 +4,10 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 
 namespace SwimRace.Backend;
 
+/// <summary>
 /// A running stand-in for the studio's servers, listening on 127.0.0.1 only.
 /// Tests start it in process (port 0 picks a free port); the command line starts it on a fixed port.
+/// </summary>
 public sealed class LocalBackend : IAsyncDisposable
 {
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
@@ -26,17 +28,25 @@ public sealed class LocalBackend : IAsyncDisposable
         BaseAddress = new Uri($"http://127.0.0.1:{port}/");
     }
 
+    /// <summary>
     /// The loopback port the backend listens on.
+    /// </summary>
     public int Port { get; }
 
+    /// <summary>
     /// "http://127.0.0.1:{port}/"; the game's settings are this plus "config/", "collect", "log", "tracker", "sdk/".
+    /// </summary>
     public Uri BaseAddress { get; }
 
+    /// <summary>
     /// The per-endpoint faults; changes take effect on the next request.
+    /// </summary>
     public FaultSwitch Faults { get; }
 
+    /// <summary>
     /// Starts listening and returns once requests are accepted.
     /// Throws <see cref="IOException"/> when the port is taken.
+    /// </summary>
     public static async Task<LocalBackend> StartAsync(BackendOptions options, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -86,7 +96,9 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }
 
+    /// <summary>
     /// Records of one endpoint (or all) with an id above <paramref name="sinceId"/>, oldest first.
+    /// </summary>
     public IReadOnlyList<Record> Records(string? endpoint = null, long sinceId = 0)
     {
         if (endpoint is not null && !Endpoints.IsKnown(endpoint))
@@ -96,8 +108,10 @@ public sealed class LocalBackend : IAsyncDisposable
         return _store.List(endpoint, sinceId);
     }
 
+    /// <summary>
     /// Waits until at least <paramref name="count"/> matching records exist or the time is up,
     /// and returns the matching records either way (for requests the caller did not await).
+    /// </summary>
     public async Task<IReadOnlyList<Record>> WaitForRecordsAsync(string? endpoint, int count, TimeSpan timeout, long sinceId = 0)
     {
         DateTime deadline = DateTime.UtcNow + timeout;
@@ -112,10 +126,14 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }
 
+    /// <summary>
     /// Forgets every record (ids keep increasing).
+    /// </summary>
     public void ClearRecords() => _store.Clear();
 
+    /// <summary>
     /// Stops listening (cutting short any delayed answer) and closes the database.
+    /// </summary>
     public async ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref _disposed, 1) != 0)

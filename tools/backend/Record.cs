@@ -1,6 +1,8 @@
 namespace SwimRace.Backend;
 
+/// <summary>
 /// One request as the backend received it.
+/// </summary>
 /// <param name="Id">Increasing number of the record in its database; `since=` on `/records` compares against it.</param>
 /// <param name="Time">When the request arrived, in UTC.</param>
 /// <param name="Endpoint">One of the names in <see cref="Endpoints"/>.</param>

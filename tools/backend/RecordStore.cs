@@ -3,8 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace SwimRace.Backend;
 
+/// <summary>
 /// Keeps the records in SQLite, one connection guarded by a lock.
 /// Every statement is parameterised; no value is ever spliced into SQL text.
+/// </summary>
 internal sealed class RecordStore : IDisposable
 {
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'";
@@ -55,7 +57,9 @@ internal sealed class RecordStore : IDisposable
         create.ExecuteNonQuery();
     }
 
+    /// <summary>
     /// Stores one request and returns it with its id.
+    /// </summary>
     public Record Add(DateTime time, string endpoint, string method, string path, string query, string body)
     {
         lock (_gate)
@@ -78,15 +82,21 @@ internal sealed class RecordStore : IDisposable
         }
     }
 
+    /// <summary>
     /// Records with an id above <paramref name="sinceId"/>, of one endpoint or all, oldest first.
+    /// </summary>
     public IReadOnlyList<Record> List(string? endpoint, long sinceId) =>
         Query(endpoint, sinceId, newestFirst: false, limit: -1);
 
+    /// <summary>
     /// The latest <paramref name="limit"/> records, newest first.
+    /// </summary>
     public IReadOnlyList<Record> Latest(int limit) =>
         Query(endpoint: null, sinceId: 0, newestFirst: true, limit: limit);
 
+    /// <summary>
     /// Forgets every record; ids keep increasing.
+    /// </summary>
     public void Clear()
     {
         lock (_gate)

@@ -7,8 +7,10 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace SwimRace.Backend;
 
+/// <summary>
 /// Answers the service routes as the real services would, after recording each request
 /// and applying the endpoint's fault, and serves the backend's own routes.
+/// </summary>
 internal sealed class RequestHandlers
 {
     private const int MaxRecordedBodyBytes = 64 * 1024;
@@ -51,7 +53,9 @@ internal sealed class RequestHandlers
         app.MapGet("/", ShowStatusPage);
     }
 
+    /// <summary>
     /// The answer an endpoint gives when it is not faulted.
+    /// </summary>
     private readonly record struct Answer(int Status, byte[] Body, string? ContentType);
 
     private static Answer EmptyAnswer(HttpContext context) => new(StatusCodes.Status200OK, [], null);
@@ -135,7 +139,9 @@ internal sealed class RequestHandlers
     private static byte[] Truncate(byte[] body) =>
         body.Length == 0 ? "{"u8.ToArray() : body[..Math.Max(1, body.Length / 2)];
 
+    /// <summary>
     /// Drops the connection with a TCP reset (linger 0), so the client sees it cut without an answer.
+    /// </summary>
     private static void Reset(HttpContext context)
     {
         Socket? socket = context.Features.Get<IConnectionSocketFeature>()?.Socket;

@@ -4,11 +4,15 @@ using System.Text;
 
 namespace SwimRace.Backend;
 
+/// <summary>
 /// The one HTML page at `/`: the latest records, newest first, and the faults now set.
 /// It reloads itself every two seconds; every shown value is HTML-encoded.
+/// </summary>
 internal static class StatusPage
 {
+    /// <summary>
     /// How many records the page shows at most.
+    /// </summary>
     public const int MaxRows = 200;
 
     private const int MaxBodyShown = 200;

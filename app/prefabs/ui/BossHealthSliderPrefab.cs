@@ -4,14 +4,20 @@ using static SwimRace.App.UiBuild;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The boss health bar "PresetsPack/MainCanvas/BossHealthSlider": a red bar under the level indicator, with the
 /// boss's badge, that pops in on "Appear". It sits where the race progress bar would, which boss levels hide.
+/// </summary>
 internal static class BossHealthSliderPrefab
 {
+    /// <summary>
     /// The resource path the level UI and the race session spawn it by.
+    /// </summary>
     public const string Path = "PresetsPack/MainCanvas/BossHealthSlider";
 
+    /// <summary>
     /// Builds one copy of the prefab.
+    /// </summary>
     public static SceneObject Build(Engine engine)
     {
         var bar = Element(engine, "BossHealthSlider", null, Top, new Vector2(24f, -150f), new Vector2(420f, 60f));

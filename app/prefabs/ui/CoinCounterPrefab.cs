@@ -4,18 +4,26 @@ using static SwimRace.App.UiBuild;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The coin counter "PresetsPack/MainCanvas/CoinCounter": a world-space canvas that rides on the main camera as its
 /// second child, so that it stays in view over the race and over the end screens, where the reward coins fly to it.
 /// Its one text is the coin total.
+/// </summary>
 internal static class CoinCounterPrefab
 {
+    /// <summary>
     /// The resource path the level UI and the race session spawn it by.
+    /// </summary>
     public const string Path = "PresetsPack/MainCanvas/CoinCounter";
 
+    /// <summary>
     /// Drawn over the camera canvas's screens.
+    /// </summary>
     private const int SortingOrder = 10;
 
+    /// <summary>
     /// Builds one copy of the prefab.
+    /// </summary>
     public static SceneObject Build(Engine engine)
     {
         var root = engine.CreateObject("CoinCounter");

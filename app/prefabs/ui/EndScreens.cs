@@ -4,11 +4,15 @@ using static SwimRace.App.CameraCanvasPrefab;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The failed screen, the revive offer and the booster offer of the camera canvas: one big picture, a few short
 /// words and big buttons each.
+/// </summary>
 internal static class EndScreens
 {
+    /// <summary>
     /// "Oh no!" and a big retry sign; a tap anywhere plays the level again.
+    /// </summary>
     public static SceneObject BuildFailed(Engine engine, Transform canvas)
     {
         var screen = Screen(engine, "Failed", canvas).Transform;
@@ -24,7 +28,9 @@ internal static class EndScreens
         return screen.SceneObject;
     }
 
+    /// <summary>
     /// A heart, "Swim again?", the big ad button and the countdown, which sits in the second-to-last child.
+    /// </summary>
     public static SceneObject BuildRevive(Engine engine, Transform canvas)
     {
         var screen = Screen(engine, "Revive", canvas).Transform;
@@ -40,7 +46,9 @@ internal static class EndScreens
         return screen.SceneObject;
     }
 
+    /// <summary>
     /// The jet ski before an even level: take it with an ad, or say no.
+    /// </summary>
     public static SceneObject BuildBooster(Engine engine, Transform canvas)
     {
         var screen = Screen(engine, "Booster", canvas).Transform;

@@ -5,22 +5,32 @@ using static SwimRace.App.UiBuild;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The level canvas "PresetsPack/MainCanvas/Canvas": the race HUD with the level UI on its root. The level UI finds
 /// its elements by place, so the order of the children is fixed: the home button first, the race progress bar (the
 /// canvas's first slider), the placing second to last and the level indicator last. The prefab also makes the
 /// screen-space canvas the reward coins fly on and the predator's off-screen marker template, both outside the HUD.
+/// </summary>
 internal static class LevelCanvasPrefab
 {
+    /// <summary>
     /// The resource path the level UI and the race session spawn it by.
+    /// </summary>
     public const string Path = "PresetsPack/MainCanvas/Canvas";
 
+    /// <summary>
     /// The HUD's layout size; the canvas scaler fits it to any screen.
+    /// </summary>
     public static readonly Vector2 ReferenceResolution = new(540f, 960f);
 
+    /// <summary>
     /// The race progress bar's usable width, as the bar's markers count it.
+    /// </summary>
     private const float ProgressWidth = ProgressBar.PROGRESSBAR_WIDTH;
 
+    /// <summary>
     /// Builds one copy of the prefab.
+    /// </summary>
     public static SceneObject Build(Engine engine)
     {
         var root = engine.CreateObject("Canvas");
@@ -83,7 +93,9 @@ internal static class LevelCanvasPrefab
         return canvas;
     }
 
+    /// <summary>
     /// The arrow that points at the predator from the screen's edge: a badge, and the pointer as its last child.
+    /// </summary>
     private static SceneObject BuildPredatorMarker(Engine engine)
     {
         // Outside every canvas it shows nowhere; the predator puts copies of it on the HUD.

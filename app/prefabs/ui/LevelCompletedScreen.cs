@@ -4,10 +4,12 @@ using static SwimRace.App.CameraCanvasPrefab;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The level-completed screen, child 0 of the camera canvas. The level UI finds its parts by place: the placing on
 /// child 3, the ×5 button on child 5, no-thanks on child 6, the reward text on child 7, and from the end the continue
 /// button (with the home button and its marker inside), the skin progress, the new-skin screen and the map bar.
 /// The middle of the screen is left clear: the swimmer models stand there, and models are drawn under the canvas.
+/// </summary>
 internal static class LevelCompletedScreen
 {
     private const string Banner = "Banner";
@@ -23,7 +25,9 @@ internal static class LevelCompletedScreen
 
     private static readonly string[] AnimatedParts = [Banner, Stars, Placing, RewardPanel, Multiply, NoThanks, RewardText, SkinProgress, NewSkin, MapProgress];
 
+    /// <summary>
     /// Builds the screen as the next child of <paramref name="canvas"/>.
+    /// </summary>
     public static SceneObject Build(Engine engine, Transform canvas)
     {
         var screen = Screen(engine, "LevelCompleted", canvas).Transform;
@@ -57,7 +61,9 @@ internal static class LevelCompletedScreen
         return screen.SceneObject;
     }
 
+    /// <summary>
     /// The continue button; its first child is the home button, whose first child marks an affordable building.
+    /// </summary>
     private static void BuildContinue(Engine engine, Transform screen)
     {
         var size = new Vector2(300f, 116f);
@@ -77,7 +83,9 @@ internal static class LevelCompletedScreen
         rect.SceneObject.AddComponent<Animator>().Rules = UiClips.ShowWhen("ContinueAppear", "");
     }
 
+    /// <summary>
     /// A gift that fills from the bottom as levels are won, and the share filled; every third level it opens.
+    /// </summary>
     private static void BuildSkinProgress(Engine engine, Transform screen)
     {
         var panel = Panel(engine, SkinProgress, screen, new Vector2(0f, -215f), new Vector2(420f, 150f), UiPalette.Paper).Transform;
@@ -94,7 +102,9 @@ internal static class LevelCompletedScreen
         Text(engine, "Percent", panel, new Vector2(60f, -25f), new Vector2(220f, 80f), "0%", 56, UiPalette.Pink);
     }
 
+    /// <summary>
     /// The new-skin screen: a title over the new swimmer and two big buttons under it.
+    /// </summary>
     private static void BuildNewSkin(Engine engine, Transform screen)
     {
         var panel = UiBuild.Element(engine, NewSkin, screen, UiBuild.Centre, Vector2.Zero, U(540f, 960f)).Transform;
@@ -104,7 +114,9 @@ internal static class LevelCompletedScreen
         Button(engine, "NextButton", panel, new Vector2(0f, -375f), new Vector2(240f, 84f), UiPalette.Go, "NEXT", 40, UiArt.Play);
     }
 
+    /// <summary>
     /// The map bar: the area the player is in on the left, the next one on the right, greyed until it unlocks.
+    /// </summary>
     private static void BuildMapProgress(Engine engine, Transform screen)
     {
         var bar = UiBuild.Element(engine, MapProgress, screen, UiBuild.Centre, U(0f, 100f), U(330f, 44f));
@@ -158,8 +170,10 @@ internal static class LevelCompletedScreen
         particles.ConeAngle = 80f;
     }
 
+    /// <summary>
     /// The clips of the screen. Each clip names every animated part, so no part springs back to its resting size
     /// when the clip that moved it gives way.
+    /// </summary>
     private static ClipRules Rules()
     {
         Dictionary<string, Func<float, float>> Moves(params (string Part, Func<float, float> Move)[] changes)
@@ -217,7 +231,9 @@ internal static class LevelCompletedScreen
             .OnTrigger("ClaimReward", "ClaimReward");
     }
 
+    /// <summary>
     /// The current swimmer is the screen's first child and, unlike the screen's parts, not a UI element.
+    /// </summary>
     private static void HideCurrentSwimmer(SceneObject screen, float time)
     {
         if (time < 0.25f || screen.Transform.ChildCount == 0) return;

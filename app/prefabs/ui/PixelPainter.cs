@@ -3,24 +3,34 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Paints a picture from shapes given as signed distances (negative inside, in pixels), with soft edges, so that
 /// every icon and button of the UI is drawn by our own code. Pixels count from the bottom left, as textures do.
 /// The paint goes straight into the texture's own 8-bit pixels: a float copy of a large panel would take four
 /// times its memory for the moment it is painted, and the extra precision is not visible once it is shown.
+/// </summary>
 internal sealed class PixelPainter
 {
     private readonly Texture _canvas;
 
+    /// <summary>
     /// Starts a transparent picture of <paramref name="width"/> by <paramref name="height"/> pixels.
+    /// </summary>
     public PixelPainter(int width, int height) => _canvas = new Texture(width, height);
 
+    /// <summary>
     /// Width in pixels.
+    /// </summary>
     public int Width => _canvas.Width;
 
+    /// <summary>
     /// Height in pixels.
+    /// </summary>
     public int Height => _canvas.Height;
 
+    /// <summary>
     /// Lays <paramref name="color"/> over the picture wherever <paramref name="distance"/> is negative.
+    /// </summary>
     public PixelPainter Fill(Func<Vector2, float> distance, Color color)
     {
         for (var y = 0; y < Height; y++)
@@ -35,7 +45,9 @@ internal sealed class PixelPainter
         return this;
     }
 
+    /// <summary>
     /// The picture painted so far, as a sprite of its own texture; the painter is done with it then.
+    /// </summary>
     public Sprite ToSprite(string name)
     {
         _canvas.Name = name;
@@ -52,17 +64,25 @@ internal sealed class PixelPainter
     }
 }
 
+/// <summary>
 /// Signed distances of simple shapes, in pixels, negative inside.
+/// </summary>
 internal static class Shape
 {
+    /// <summary>
     /// A disc.
+    /// </summary>
     public static Func<Vector2, float> Circle(float x, float y, float radius) => p => Vector2.Distance(p, new Vector2(x, y)) - radius;
 
+    /// <summary>
     /// A ring of <paramref name="thickness"/> around a circle.
+    /// </summary>
     public static Func<Vector2, float> Ring(float x, float y, float radius, float thickness) =>
         p => MathF.Abs(Vector2.Distance(p, new Vector2(x, y)) - radius) - thickness / 2f;
 
+    /// <summary>
     /// A box centred on (x, y) with half sizes and round corners.
+    /// </summary>
     public static Func<Vector2, float> RoundedBox(float x, float y, float halfWidth, float halfHeight, float radius) => p =>
     {
         var qx = MathF.Abs(p.X - x) - halfWidth + radius;
@@ -71,7 +91,9 @@ internal static class Shape
         return outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
     };
 
+    /// <summary>
     /// A stroke from a to b with round ends.
+    /// </summary>
     public static Func<Vector2, float> Line(Vector2 a, Vector2 b, float thickness) => p =>
     {
         var ab = b - a;
@@ -79,7 +101,9 @@ internal static class Shape
         return Vector2.Distance(p, a + ab * t) - thickness / 2f;
     };
 
+    /// <summary>
     /// A filled polygon, its corners in either turning order.
+    /// </summary>
     public static Func<Vector2, float> Polygon(params Vector2[] corners) => p =>
     {
         var distance = float.MaxValue;
@@ -96,7 +120,9 @@ internal static class Shape
         return inside ? -distance : distance;
     };
 
+    /// <summary>
     /// A star of <paramref name="points"/> points, the first pointing at <paramref name="turnDegrees"/>.
+    /// </summary>
     public static Func<Vector2, float> Star(float x, float y, float outer, float inner, int points, float turnDegrees = 90f)
     {
         var corners = new Vector2[points * 2];
@@ -109,7 +135,9 @@ internal static class Shape
         return Polygon(corners);
     }
 
+    /// <summary>
     /// Everything any of the shapes covers.
+    /// </summary>
     public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => p =>
     {
         var distance = float.MaxValue;
@@ -117,15 +145,23 @@ internal static class Shape
         return distance;
     };
 
+    /// <summary>
     /// What lies in <paramref name="shape"/> but not in <paramref name="cut"/>.
+    /// </summary>
     public static Func<Vector2, float> Minus(Func<Vector2, float> shape, Func<Vector2, float> cut) => p => MathF.Max(shape(p), -cut(p));
 
+    /// <summary>
     /// The part of <paramref name="shape"/> inside <paramref name="bound"/>.
+    /// </summary>
     public static Func<Vector2, float> Within(Func<Vector2, float> shape, Func<Vector2, float> bound) => p => MathF.Max(shape(p), bound(p));
 
+    /// <summary>
     /// The shape moved outward (positive) or inward (negative) by <paramref name="amount"/> pixels.
+    /// </summary>
     public static Func<Vector2, float> Grow(Func<Vector2, float> shape, float amount) => p => shape(p) - amount;
 
+    /// <summary>
     /// The shape moved by (dx, dy) pixels.
+    /// </summary>
     public static Func<Vector2, float> Shift(Func<Vector2, float> shape, float dx, float dy) => p => shape(new Vector2(p.X - dx, p.Y - dy));
 }

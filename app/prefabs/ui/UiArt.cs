@@ -3,15 +3,19 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Every picture of the level UI, painted once by code and shared by all screens: icons, buttons, panels, markers
 /// and the map areas.
+/// </summary>
 internal static class UiArt
 {
     private const int IconSize = 128;
     private static readonly Dictionary<string, Sprite> Painted = new(StringComparer.Ordinal);
     private static readonly object PaintLock = new();
 
+    /// <summary>
     /// A gold coin: the coin total, the reward and the flying coins.
+    /// </summary>
     public static Sprite Coin => Icon("coin", p =>
     {
         p.Fill(Shape.Circle(64, 60, 58), UiPalette.GoldRim);
@@ -20,7 +24,9 @@ internal static class UiArt
         p.Fill(Shape.Star(64, 66, 30, 13, 5), UiPalette.Lighter(UiPalette.Gold, 0.6f));
     });
 
+    /// <summary>
     /// A house: the way back to the menu.
+    /// </summary>
     public static Sprite Home => Icon("home", p =>
     {
         var roof = Shape.Polygon(new(14, 66), new(64, 114), new(114, 66));
@@ -29,10 +35,14 @@ internal static class UiArt
         p.Fill(Shape.Minus(Shape.Union(roof, body), door), UiPalette.White);
     });
 
+    /// <summary>
     /// A play arrow: go on to the next level.
+    /// </summary>
     public static Sprite Play => Icon("play", p => p.Fill(Shape.Grow(Shape.Polygon(new(36, 20), new(36, 108), new(108, 64)), 4), UiPalette.White));
 
+    /// <summary>
     /// A round arrow: play the level again.
+    /// </summary>
     public static Sprite Retry => Icon("retry", p =>
     {
         var ring = Shape.Ring(64, 64, 40, 18);
@@ -41,14 +51,18 @@ internal static class UiArt
         p.Fill(Shape.Polygon(new(70, 126), new(112, 100), new(74, 78)), UiPalette.White);
     });
 
+    /// <summary>
     /// A screen with a play sign: this button shows an ad first.
+    /// </summary>
     public static Sprite Video => Icon("video", p =>
     {
         p.Fill(Shape.RoundedBox(64, 64, 56, 42, 14), UiPalette.White);
         p.Fill(Shape.Polygon(new(50, 42), new(50, 86), new(88, 64)), UiPalette.Purple);
     });
 
+    /// <summary>
     /// A heart: the extra life of the revive offer.
+    /// </summary>
     public static Sprite Heart => Icon("heart", p =>
     {
         var heart = Shape.Union(Shape.Circle(42, 80, 30), Shape.Circle(86, 80, 30), Shape.Polygon(new(15, 72), new(64, 12), new(113, 72), new(64, 92)));
@@ -57,7 +71,9 @@ internal static class UiArt
         p.Fill(Shape.Circle(40, 88, 10), UiPalette.Lighter(UiPalette.Red, 0.6f));
     });
 
+    /// <summary>
     /// The jet ski of the booster offer.
+    /// </summary>
     public static Sprite JetSki => Icon("jetski", p =>
     {
         p.Fill(Shape.Line(new(16, 26), new(116, 26), 10), UiPalette.Sky);
@@ -70,7 +86,9 @@ internal static class UiArt
         p.Fill(Shape.Polygon(new(22, 52), new(30, 40), new(60, 40), new(54, 52)), UiPalette.Sun);
     });
 
+    /// <summary>
     /// A touch with rings around it: the hint to touch the screen.
+    /// </summary>
     public static Sprite Finger => Icon("finger", p =>
     {
         p.Fill(Shape.Ring(64, 64, 52, 6), UiPalette.White.WithAlpha(0.45f));
@@ -79,7 +97,9 @@ internal static class UiArt
         p.Fill(Shape.Circle(64, 64, 16), UiPalette.Sun);
     });
 
+    /// <summary>
     /// A medal with ribbons, for the placing on the level-completed screen.
+    /// </summary>
     public static Sprite Medal => Icon("medal", p =>
     {
         p.Fill(Shape.Polygon(new(34, 60), new(18, 2), new(40, 12), new(54, 0), new(64, 56)), UiPalette.Ocean);
@@ -89,20 +109,28 @@ internal static class UiArt
         p.Fill(Shape.Ring(64, 78, 38, 4), UiPalette.Lighter(UiPalette.Gold, 0.5f));
     });
 
+    /// <summary>
     /// A bright star for cheering decoration.
+    /// </summary>
     public static Sprite Star => Icon("star", p =>
     {
         p.Fill(Shape.Shift(Shape.Star(64, 64, 60, 26, 5), 0, -4), UiPalette.GoldRim);
         p.Fill(Shape.Star(64, 66, 58, 25, 5), UiPalette.Sun);
     });
 
+    /// <summary>
     /// The gift of the skin progress, greyed: the part still to win.
+    /// </summary>
     public static Sprite GiftShadow => Icon("gift-shadow", p => Gift(p, UiPalette.Calm.WithAlpha(0.55f), UiPalette.Calm.WithAlpha(0.55f)));
 
+    /// <summary>
     /// The gift of the skin progress in colour: the part won.
+    /// </summary>
     public static Sprite GiftFull => Icon("gift", p => Gift(p, UiPalette.Pink, UiPalette.Sun));
 
+    /// <summary>
     /// The chequered flag at the finish end of the race progress bar.
+    /// </summary>
     public static Sprite Flag => Icon("flag", p =>
     {
         p.Fill(Shape.Line(new(24, 8), new(24, 120), 10), UiPalette.Ink);
@@ -116,7 +144,9 @@ internal static class UiArt
         }
     });
 
+    /// <summary>
     /// A red cross: a racer that is out of the race.
+    /// </summary>
     public static Sprite Cross => Icon("cross", p =>
     {
         p.Fill(Shape.Circle(64, 64, 56), UiPalette.White);
@@ -124,7 +154,9 @@ internal static class UiArt
         p.Fill(Shape.Line(new(38, 90), new(90, 38), 18), UiPalette.Red);
     });
 
+    /// <summary>
     /// A red dot with "!": something in the menu can be bought.
+    /// </summary>
     public static Sprite Alert => Icon("alert", p =>
     {
         p.Fill(Shape.Circle(64, 64, 60), UiPalette.White);
@@ -133,14 +165,18 @@ internal static class UiArt
         p.Fill(Shape.Circle(64, 34, 9), UiPalette.White);
     });
 
+    /// <summary>
     /// A computer swimmer's marker on the race progress bar.
+    /// </summary>
     public static Sprite BotMarker => Icon("bot-marker", p =>
     {
         p.Fill(Shape.Circle(64, 64, 58), UiPalette.White);
         p.Fill(Shape.Circle(64, 64, 46), UiPalette.Purple);
     });
 
+    /// <summary>
     /// The player's marker on the race progress bar, with a star.
+    /// </summary>
     public static Sprite PlayerMarker => Icon("player-marker", p =>
     {
         p.Fill(Shape.Circle(64, 64, 60), UiPalette.White);
@@ -148,7 +184,9 @@ internal static class UiArt
         p.Fill(Shape.Star(64, 66, 34, 15, 5), UiPalette.Sun);
     });
 
+    /// <summary>
     /// A fin in a red disc: the predator.
+    /// </summary>
     public static Sprite PredatorBadge => Icon("predator", p =>
     {
         p.Fill(Shape.Circle(64, 64, 60), UiPalette.White);
@@ -157,16 +195,22 @@ internal static class UiArt
         p.Fill(Shape.RoundedBox(64, 36, 42, 6, 6), UiPalette.White);
     });
 
+    /// <summary>
     /// A pointer tip at the top edge of its square, so that the square turned about its centre points the tip anywhere.
+    /// </summary>
     public static Sprite PointerTip => Icon("pointer-tip", p => p.Fill(Shape.Grow(Shape.Polygon(new(46, 100), new(64, 124), new(82, 100)), 2), UiPalette.Red));
 
+    /// <summary>
     /// A soft white glow behind the placing of the level-completed screen.
+    /// </summary>
     public static Sprite Glow => Icon("glow", p =>
     {
         for (var ring = 0; ring < 8; ring++) p.Fill(Shape.Circle(64, 64, 62 - ring * 7), UiPalette.White.WithAlpha(0.12f));
     });
 
+    /// <summary>
     /// The five map areas: beach, sailing boat, jungle, city, river temple.
+    /// </summary>
     public static List<Sprite> MapAreas =>
     [
         Icon("area-beach", p =>
@@ -205,7 +249,9 @@ internal static class UiArt
         }),
     ];
 
+    /// <summary>
     /// A rounded button face with a darker lip under it and a soft shine on top, <paramref name="width"/> by
+    /// </summary>
     /// <paramref name="height"/> pixels.
     public static Sprite Button(Color face, int width, int height) => Paint($"button-{face}-{width}x{height}", width, height, p =>
     {
@@ -218,7 +264,9 @@ internal static class UiArt
         p.Fill(Shape.RoundedBox(width / 2f, height - lip - halfHeight * 0.45f, halfWidth - radius * 0.5f, halfHeight * 0.28f, halfHeight * 0.28f), UiPalette.White.WithAlpha(0.28f));
     });
 
+    /// <summary>
     /// A round button face with a lip, <paramref name="size"/> pixels across.
+    /// </summary>
     public static Sprite RoundButton(Color face, int size) => Paint($"round-{face}-{size}", size, size, p =>
     {
         var radius = size * 0.46f;
@@ -227,18 +275,24 @@ internal static class UiArt
         p.Fill(Shape.RoundedBox(size / 2f, size * 0.76f, radius * 0.55f, size * 0.08f, size * 0.08f), UiPalette.White.WithAlpha(0.3f));
     });
 
+    /// <summary>
     /// A rounded panel with a white border, <paramref name="width"/> by <paramref name="height"/> pixels.
+    /// </summary>
     public static Sprite Panel(Color fill, int width, int height, float radius) => Paint($"panel-{fill}-{width}x{height}-{radius}", width, height, p =>
     {
         p.Fill(Shape.RoundedBox(width / 2f, height / 2f, width / 2f - 1f, height / 2f - 1f, radius), UiPalette.White);
         p.Fill(Shape.RoundedBox(width / 2f, height / 2f, width / 2f - radius * 0.18f - 2f, height / 2f - radius * 0.18f - 2f, radius * 0.82f), fill);
     });
 
+    /// <summary>
     /// A plain rounded bar or pill without a border.
+    /// </summary>
     public static Sprite Pill(Color fill, int width, int height) => Paint($"pill-{fill}-{width}x{height}", width, height,
         p => p.Fill(Shape.RoundedBox(width / 2f, height / 2f, width / 2f - 1f, height / 2f - 1f, height / 2f - 1f), fill));
 
+    /// <summary>
     /// A plain disc.
+    /// </summary>
     public static Sprite Disc(Color fill) => Icon($"disc-{fill}", p => p.Fill(Shape.Circle(64, 64, 62), fill));
 
     private static void Gift(PixelPainter p, Color box, Color ribbon)

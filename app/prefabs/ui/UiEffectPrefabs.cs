@@ -5,16 +5,22 @@ using static SwimRace.App.UiBuild;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The UI effects under "PresetsPack/Fx/" that the level UI, the race session and the progress bar spawn on the
 /// screen-space canvases: the fades in and out, the level logo, the hint, the countdown, the flying reward coin,
 /// the "+1" of a picked coin, and the racers' markers on the progress bar. None of them takes presses, so a touch
 /// goes through them to the joystick.
+/// </summary>
 internal static class UiEffectPrefabs
 {
+    /// <summary>
     /// Far larger than any screen the canvas scaler makes, so a fade covers all of it.
+    /// </summary>
     private static readonly Vector2 CoverSize = new(2400f);
 
+    /// <summary>
     /// Every effect with its name under "PresetsPack/Fx/".
+    /// </summary>
     public static IEnumerable<(string Name, Func<Engine, SceneObject> Build)> All =>
     [
         ("AppearAnim", engine => Fade(engine, "AppearAnim", from: 1f, to: 0f, seconds: 0.45f)),
@@ -29,7 +35,9 @@ internal static class UiEffectPrefabs
         ("CrossIcon", engine => Marker(engine, "CrossIcon", UiArt.Cross, 36f)),
     ];
 
+    /// <summary>
     /// A full-screen sheet of water colour that fades from <paramref name="from"/> to <paramref name="to"/>.
+    /// </summary>
     private static SceneObject Fade(Engine engine, string name, float from, float to, float seconds)
     {
         var sheet = Element(engine, name, null, Centre, Vector2.Zero, CoverSize);
@@ -39,7 +47,9 @@ internal static class UiEffectPrefabs
         return sheet.SceneObject;
     }
 
+    /// <summary>
     /// The level's name in a big bouncing banner; "PopOff" sends it away.
+    /// </summary>
     private static SceneObject GameLogo(Engine engine)
     {
         var logo = Element(engine, "GameLogo", null, Centre, Vector2.Zero, new Vector2(440f, 140f));
@@ -55,7 +65,9 @@ internal static class UiEffectPrefabs
         return logo.SceneObject;
     }
 
+    /// <summary>
     /// The hint before the start: a finger that sways and two short words.
+    /// </summary>
     private static SceneObject Tutorial(Engine engine)
     {
         var hint = Element(engine, "Tutorial", null, Centre, Vector2.Zero, new Vector2(420f, 230f));
@@ -70,7 +82,9 @@ internal static class UiEffectPrefabs
         return hint.SceneObject;
     }
 
+    /// <summary>
     /// A big number in a sun disc that pops each time the number changes (every 0.67 s), starting at "3".
+    /// </summary>
     private static SceneObject Countdown(Engine engine)
     {
         var countdown = Element(engine, "Countdown", null, Centre, Vector2.Zero, new Vector2(220f));
@@ -95,7 +109,9 @@ internal static class UiEffectPrefabs
         return coin.SceneObject;
     }
 
+    /// <summary>
     /// "+1" that floats up and fades when a coin is picked up.
+    /// </summary>
     private static SceneObject CoinAdd(Engine engine)
     {
         var plus = Element(engine, "CoinAddUI", null, Centre, Vector2.Zero, new Vector2(160f, 80f));
@@ -108,7 +124,9 @@ internal static class UiEffectPrefabs
         return plus.SceneObject;
     }
 
+    /// <summary>
     /// A marker on the race progress bar, placed by its distance from the bar's left end.
+    /// </summary>
     private static SceneObject Marker(Engine engine, string name, Sprite sprite, float size)
     {
         var marker = Element(engine, name, null, Left, Vector2.Zero, new Vector2(size));

@@ -2,21 +2,29 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// The level UI's prefabs: the level canvas with its HUD, the camera's canvases with the end screens and the coin
 /// counter, the boss health bar and the UI effects. The swimmer models the end screens show ("SkinsForUI/Player N")
 /// come with the swimmers.
 /// A level scene registers them once and puts the camera canvases on its main camera with <see cref="AttachToCamera"/>;
 /// that camera must see layer 0 and <see cref="CameraCanvasLayer"/>, and keep the world on layers 0 to 10 (the
 /// end screens hide the world by moving the camera's view 11 layers up).
+/// </summary>
 public static class UiPrefabs
 {
+    /// <summary>
     /// The layer of the camera's canvases; the swimmer models put on them must take it too.
+    /// </summary>
     public const int CameraCanvasLayer = CameraCanvasPrefab.Layer;
 
+    /// <summary>
     /// Where the effects live; the effect name follows.
+    /// </summary>
     private const string EffectsPath = "PresetsPack/Fx/";
 
+    /// <summary>
     /// Registers every prefab of the level UI under its resource path.
+    /// </summary>
     public static void Register(ResourceRegistry resources)
     {
         resources.RegisterPrefab(LevelCanvasPrefab.Path, LevelCanvasPrefab.Build);
@@ -26,8 +34,10 @@ public static class UiPrefabs
         foreach (var (name, build) in UiEffectPrefabs.All) resources.RegisterPrefab(EffectsPath + name, build);
     }
 
+    /// <summary>
     /// Puts the camera canvas and the coin counter on <paramref name="camera"/> as its first and second children,
     /// where the level UI looks for them.
+    /// </summary>
     public static void AttachToCamera(Engine engine, Transform camera)
     {
         var screens = engine.Resources.Spawn(CameraCanvasPrefab.Path, camera);

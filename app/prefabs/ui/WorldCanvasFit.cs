@@ -3,21 +3,31 @@ using SwimRace.Platform;
 
 namespace SwimRace.App;
 
+/// <summary>
 /// Keeps a world-space canvas that rides on a camera filling that camera's view, whatever the screen: the canvas
 /// sits <see cref="Distance"/> in front of the camera, scaled so that its rectangle's height is the view's height,
 /// and each screen on it is scaled so that a layout made <see cref="ReferenceHeight"/> units high fills it.
+/// </summary>
 internal sealed class WorldCanvasFit : Behaviour
 {
+    /// <summary>
     /// How far in front of the camera the canvas floats, in world units.
+    /// </summary>
     public float Distance { get; set; } = 2f;
 
+    /// <summary>
     /// The height, in canvas units, the screens on the canvas are laid out for.
+    /// </summary>
     public float ReferenceHeight { get; set; } = 960f;
 
+    /// <summary>
     /// Whether the fit sizes the canvas itself to the screen's shape; otherwise someone else sets its size.
+    /// </summary>
     public bool SizeFromScreen { get; set; }
 
+    /// <summary>
     /// Places the canvas and its screens for the current screen and camera.
+    /// </summary>
     public void Fit()
     {
         var camera = SceneObject.GetComponentInParent<Camera>();

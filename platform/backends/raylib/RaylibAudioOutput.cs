@@ -3,10 +3,12 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Plays sources on the sound device through Raylib. A clip that starts from its beginning and does not loop plays as a
 /// sound: its samples go to the device once, and each source gets an alias with its own volume and pitch. A looping
 /// clip, or one carried on part way, plays as a stream, which loops without a gap and can start anywhere.
 /// A clip the device cannot take is an error in the log and stays silent.
+/// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
     private readonly EngineLog _log;
@@ -18,8 +20,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     private RaylibAudioOutput(EngineLog log) => _log = log;
 
+    /// <summary>
     /// Opens the default sound device; without one (a machine with no sound card is normal), a warning and a silent
     /// output, so the game runs on.
+    /// </summary>
     public static IAudioOutput Open(EngineLog log)
     {
         Raylib.InitAudioDevice();
@@ -79,7 +83,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         }
     }
 
+    /// <summary>
     /// Stops every voice, lets go of the clips' device copies and closes the device.
+    /// </summary>
     public void Dispose()
     {
         if (_closed) return;
@@ -181,7 +187,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         }
     }
 
+    /// <summary>
     /// What one source plays on the device: a sound alias or a stream.
+    /// </summary>
     private sealed class Voice
     {
         public bool IsStream { get; init; }

@@ -4,9 +4,11 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The desktop window: opens it, reads the mouse as the primary pointer (origin turned to the bottom left), draws the
 /// engine's cameras, particles, labels and canvases each frame, and hands closing the window to the engine's quit.
 /// Sound and the system clipboard are installed once the window is open.
+/// </summary>
 public sealed class RaylibBackend : IBackend
 {
     private readonly RaylibWindowOptions _options;
@@ -23,20 +25,28 @@ public sealed class RaylibBackend : IBackend
     private int _appliedFrameRate = int.MinValue;
     private bool _open;
 
+    /// <summary>
     /// Makes the backend; nothing opens until the engine starts.
+    /// </summary>
     public RaylibBackend(RaylibWindowOptions options) => _options = options;
 
     /// <inheritdoc />
     public bool CloseRequested => _open && Raylib.WindowShouldClose();
 
+    /// <summary>
     /// Whether the screenshot asked for was written at quit: null when none was asked for or the app has not quit yet.
+    /// </summary>
     public bool? ScreenshotSaved { get; private set; }
 
+    /// <summary>
     /// Whether the frame asked for with <see cref="SaveNextFrame"/> was written: null until that frame is drawn.
+    /// </summary>
     public bool? NextFrameSaved { get; private set; }
 
+    /// <summary>
     /// Writes the next frame drawn to <paramref name="path"/> as a PNG, for pictures taken at a chosen moment of a
     /// run rather than at its end; <see cref="NextFrameSaved"/> tells how it went.
+    /// </summary>
     public void SaveNextFrame(string path)
     {
         _nextFramePath = path;
@@ -149,7 +159,9 @@ public sealed class RaylibBackend : IBackend
         NextFrameSaved = frame.Save(engine.Log);
     }
 
+    /// <summary>
     /// Follows the engine's target frame rate; 0 or less draws as fast as the machine can.
+    /// </summary>
     private void ApplyFrameRate(int framesPerSecond)
     {
         if (framesPerSecond == _appliedFrameRate) return;

@@ -3,10 +3,12 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Draws the UI canvases over the world, then the immediate-mode labels over everything, and reads the keyboard for
 /// text fields. Text is set glyph by glyph at the engine's own font metrics, so it lands where layout and presses
 /// expect it whichever face draws it.
 /// World-space canvases are drawn flat over the 3D pass, where their camera projects them.
+/// </summary>
 internal sealed class RaylibCanvasRenderer
 {
     private const float FakeBoldOffsetPerSize = 0.04f;
@@ -19,7 +21,9 @@ internal sealed class RaylibCanvasRenderer
     private ScreenRect? _clip;
     private int _screenHeight;
 
+    /// <summary>
     /// Makes the drawer, which sets its text in <paramref name="fonts"/>.
+    /// </summary>
     public RaylibCanvasRenderer(RaylibTextureCache textures, RaylibShaders shaders, RaylibFonts fonts)
     {
         _textures = textures;
@@ -27,7 +31,9 @@ internal sealed class RaylibCanvasRenderer
         _fonts = fonts;
     }
 
+    /// <summary>
     /// Hands the keys typed since the last frame to the engine's text entry.
+    /// </summary>
     public static void ReadTextEntry(TextEntryInput entry)
     {
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
@@ -38,7 +44,9 @@ internal sealed class RaylibCanvasRenderer
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) entry.PressEnter();
     }
 
+    /// <summary>
     /// Draws every canvas and then the labels of this frame; call it after the 3D pass, inside the frame's drawing.
+    /// </summary>
     public void Draw(Engine engine)
     {
         _screenHeight = engine.Pointer.ScreenHeight;
@@ -109,7 +117,9 @@ internal sealed class RaylibCanvasRenderer
 
     private void DrawRawImage(UIRawImage raw, CanvasDrawItem item) => DrawQuad(_textures.Get(raw.Texture), item.Quad, raw.UVRect, item.Color, raw.Material);
 
+    /// <summary>
     /// Draws a textured quad; <paramref name="uv"/> is in texture fractions from the bottom left, as engine textures count.
+    /// </summary>
     private void DrawQuad(Texture2D texture, ScreenQuad quad, LocalRect uv, Color color, Material? material)
     {
         if (color.A <= 0f) return;
@@ -177,8 +187,10 @@ internal sealed class RaylibCanvasRenderer
         }
     }
 
+    /// <summary>
     /// Draws one line whose top-left corner lands at <paramref name="topLeft"/> (screen pixels, y up), with text units
     /// mapped to the screen by <paramref name="across"/> and <paramref name="up"/>.
+    /// </summary>
     private void DrawLine(PlacedLine line, Vector2 topLeft, Vector2 across, Vector2 up, float fontSize, Color color)
     {
         WithLineSpace(topLeft, across, up, () =>
@@ -197,8 +209,10 @@ internal sealed class RaylibCanvasRenderer
         });
     }
 
+    /// <summary>
     /// Runs <paramref name="draw"/> in the space of a text line: origin at the line's top-left corner, x along the
     /// text, y down the line, one unit per text unit.
+    /// </summary>
     private void WithLineSpace(Vector2 topLeft, Vector2 across, Vector2 up, Action draw)
     {
         var scaleX = across.Length();

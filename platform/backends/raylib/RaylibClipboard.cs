@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The system clipboard, reached through the window; install it only once the window is open.
+/// </summary>
 public sealed class RaylibClipboard : IClipboard
 {
     /// <inheritdoc />

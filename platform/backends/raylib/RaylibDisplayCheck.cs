@@ -2,12 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Makes sure, before Raylib is asked for a window, that there is a display to open it on, and keeps it there while
 /// the window opens. Raylib's window library crashes the process when it cannot reach the X display, instead of
 /// reporting failure, so on Linux the display is reached here first, with the same X library it would use.
 /// An X server that sees its last client leave starts over, and refuses connections for that moment: the check's
 /// own connection is therefore held until the window has its own, and a display that refuses it at first (as one
 /// does just after another program closed its last window) is asked again for a little while.
+/// </summary>
 internal sealed partial class RaylibDisplayCheck : IDisposable
 {
     private const int Attempts = 20;
@@ -17,7 +19,9 @@ internal sealed partial class RaylibDisplayCheck : IDisposable
 
     private RaylibDisplayCheck(nint connection) => _connection = connection;
 
+    /// <summary>
     /// Reaches the display and holds on to it until disposed, once the window is open; null, with
+    /// </summary>
     /// <paramref name="whyNot"/>, when no window can open.
     public static RaylibDisplayCheck? Hold(out string? whyNot)
     {
@@ -47,7 +51,9 @@ internal sealed partial class RaylibDisplayCheck : IDisposable
         }
     }
 
+    /// <summary>
     /// Lets go of the display; the window, once open, holds its own connection.
+    /// </summary>
     public void Dispose()
     {
         if (_connection == 0) return;
@@ -55,7 +61,9 @@ internal sealed partial class RaylibDisplayCheck : IDisposable
         _connection = 0;
     }
 
+    /// <summary>
     /// Opens the display that DISPLAY names when given 0.
+    /// </summary>
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
 

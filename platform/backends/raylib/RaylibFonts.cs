@@ -2,8 +2,10 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The faces the window draws all its text with, the canvases' and the world's labels alike: the font file given,
 /// else a common system sans-serif face, else Raylib's built-in font. They load on first use, once the window is open.
+/// </summary>
 internal sealed class RaylibFonts : IDisposable
 {
     // Glyphs are rasterised once at this size and scaled; large enough to stay crisp on big labels.
@@ -42,15 +44,19 @@ internal sealed class RaylibFonts : IDisposable
     private Font? _regular;
     private Font? _bold;
 
+    /// <summary>
     /// Makes the set; <paramref name="fontFile"/> is a TrueType font to prefer over the system's.
+    /// </summary>
     public RaylibFonts(EngineLog log, string? fontFile = null)
     {
         _log = log;
         _fontFile = fontFile;
     }
 
+    /// <summary>
     /// The font for text of the given weight, the factor from a font size of the engine's metrics to Raylib's size
     /// (its line box), and whether the text must be thickened because there is no bold face.
+    /// </summary>
     public (Font Font, float LineBox, bool FakeBold) For(bool bold)
     {
         Load();
@@ -108,8 +114,10 @@ internal sealed class RaylibFonts : IDisposable
         return null;
     }
 
+    /// <summary>
     /// Lets go of the picture of each glyph that loading leaves in memory: text is drawn from the glyph sheet on the
     /// card, so these copies would only be held for nothing.
+    /// </summary>
     private static unsafe void ReleaseGlyphImages(Font font)
     {
         for (var i = 0; i < font.GlyphCount; i++)

@@ -3,12 +3,14 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The window's copies of engine meshes: each sub-mesh becomes one or more Raylib meshes, made on first use and
 /// remade when the mesh changed. Raylib indexes with 16 bits, so a sub-mesh with more vertices than that reaches is
 /// cut into pieces that each stay within it; a merged level of any size draws whole.
 /// Only the card keeps the vertices: the engine mesh is the copy a change starts from, so Raylib's own copy of them
 /// would be a third one held for nothing. A mesh that changed once (the waving water changes every frame) is expected
 /// to change again; while its triangles stay the same, its new vertices are written over the card's in place.
+/// </summary>
 internal sealed unsafe class RaylibMeshCache : IDisposable
 {
     private const int VerticesPerPiece = ushort.MaxValue + 1;
@@ -25,7 +27,9 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
     private byte[] _stagingColors = [];
     private long _frame;
 
+    /// <summary>
     /// The Raylib meshes that draw sub-mesh <paramref name="subMesh"/> of <paramref name="mesh"/>; empty when it has no triangles.
+    /// </summary>
     public Raylib_cs.Mesh[] Get(Mesh mesh, int subMesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
@@ -51,7 +55,9 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         return subMesh < entry.SubMeshes.Length ? entry.SubMeshes[subMesh] : [];
     }
 
+    /// <summary>
     /// Ends a frame: meshes left undrawn for long are released.
+    /// </summary>
     public void EndFrame()
     {
         _frame++;
@@ -70,8 +76,10 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         _entries.Clear();
     }
 
+    /// <summary>
     /// Uploads every sub-mesh of <paramref name="mesh"/>; one that is <paramref name="changing"/> keeps the layout
     /// that lets its next vertices go over the card's in place.
+    /// </summary>
     private static Entry Upload(Mesh mesh, bool changing)
     {
         var normals = mesh.NormalSpan.Length > 0 ? mesh.NormalSpan : SmoothNormals(mesh);
@@ -91,8 +99,10 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         };
     }
 
+    /// <summary>
     /// Cuts one sub-mesh into pieces of at most 65,536 vertices each, keeping only the vertices each piece uses;
     /// returns the pieces with, for a <paramref name="changing"/> mesh, the engine vertex behind each vertex of each.
+    /// </summary>
     private static (Raylib_cs.Mesh[] Pieces, int[][] Sources) UploadSubMesh(Mesh mesh, int subMesh, ReadOnlySpan<Vector3> normals, int[] remap, bool changing)
     {
         var indices = mesh.IndexSpan(subMesh);
@@ -157,7 +167,9 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         return piece;
     }
 
+    /// <summary>
     /// Writes the vertices of <paramref name="mesh"/> over the card's copies of its pieces, which have the same triangles.
+    /// </summary>
     private void Refresh(Mesh mesh, Raylib_cs.Mesh[][] subMeshes, Layout layout)
     {
         var positions = mesh.VertexSpan;
@@ -248,8 +260,10 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         public long LastUsedFrame;
     }
 
+    /// <summary>
     /// How a changing mesh was cut into pieces: the triangles it had, whether it had colours, and for each piece the
     /// engine vertex behind each of its vertices. New vertices fit the card's buffers while all of that still holds.
+    /// </summary>
     private sealed class Layout
     {
         private readonly int _vertexCount;
@@ -265,7 +279,9 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
             Sources = sources;
         }
 
+        /// <summary>
         /// For each sub-mesh and each of its pieces, the engine vertex behind each piece vertex.
+        /// </summary>
         public int[][][] Sources { get; }
 
         public bool Fits(Mesh mesh)

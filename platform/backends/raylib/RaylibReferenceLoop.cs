@@ -4,15 +4,19 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A bare Raylib program that draws given geometry with no engine in between: the yardstick the engine's own
 /// drawing is measured against. It draws the same meshes with the same lit shader, the same number of particle quads,
 /// labels and canvas pieces, in a window of its own, and times each frame.
+/// </summary>
 public static unsafe class RaylibReferenceLoop
 {
     private const int CanvasRows = 6;
 
+    /// <summary>
     /// Opens a window, draws <paramref name="frames"/> frames after <paramref name="warmUpFrames"/> unmeasured ones,
     /// and returns each measured frame's duration in milliseconds; null when no window could be opened.
+    /// </summary>
     /// <paramref name="pieces"/> are meshes of at most 65,536 vertices with their placement and colour.
     public static List<double>? Run(IReadOnlyList<(Mesh Mesh, Matrix4x4 Placement, Color Color)> pieces, Matrix4x4 cameraPlacement, float fieldOfView,
         int particleQuads, IReadOnlyList<string> labels, int canvasElements, int width, int height, int warmUpFrames, int frames)

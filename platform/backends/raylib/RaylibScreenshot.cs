@@ -2,8 +2,10 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Keeps the last finished frame in memory and writes it as a PNG on request. The frame is read back before the
 /// buffers swap, because what the window shows after the swap cannot be read.
+/// </summary>
 internal sealed class RaylibScreenshot : IDisposable
 {
     private readonly string _path;
@@ -11,7 +13,9 @@ internal sealed class RaylibScreenshot : IDisposable
 
     public RaylibScreenshot(string path) => _path = path;
 
+    /// <summary>
     /// Takes the frame drawn so far; call after everything is drawn and before the swap.
+    /// </summary>
     public void Capture()
     {
         Rlgl.DrawRenderBatchActive();
@@ -19,7 +23,9 @@ internal sealed class RaylibScreenshot : IDisposable
         _last = Raylib.LoadImageFromScreen();
     }
 
+    /// <summary>
     /// Writes the last captured frame; false, with an error in the log, when there is none or the file cannot be written.
+    /// </summary>
     public bool Save(EngineLog log)
     {
         if (_last.Width == 0)

@@ -1,10 +1,14 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The GLSL of the two shaders, kept small for software OpenGL 3.3. The attribute and matrix names are the ones Raylib
 /// binds by itself.
+/// </summary>
 internal static class RaylibShaderSources
 {
+    /// <summary>
     /// Surfaces: texture times colour times vertex colour, lit by the sun and the ambient light, then saturation.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -25,7 +29,9 @@ internal static class RaylibShaderSources
         }
         """;
 
+    /// <summary>
     /// See <see cref="LitVertex"/>. "lighting" is 1 for lit materials and 0 for unlit ones.
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -50,8 +56,10 @@ internal static class RaylibShaderSources
         }
         """;
 
+    /// <summary>
     /// Flat pictures (sprites, particles, UI images, the finished frame through a colour effect):
     /// texture times vertex colour, then saturation.
+    /// </summary>
     public const string PictureVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -68,7 +76,9 @@ internal static class RaylibShaderSources
         }
         """;
 
+    /// <summary>
     /// See <see cref="PictureVertex"/>.
+    /// </summary>
     public const string PictureFragment = """
         #version 330
         in vec2 fragTexCoord;

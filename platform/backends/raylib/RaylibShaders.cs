@@ -2,9 +2,11 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The lit surface shader and the picture shader, with the uniforms the engine's materials feed them.
 /// A shader the driver does not compile is an error in the engine log and Raylib's plain shader stands in:
 /// surfaces then show their texture and colour unlit, pictures their colours without saturation.
+/// </summary>
 internal sealed unsafe class RaylibShaders : IDisposable
 {
     private readonly Shader _lit;
@@ -38,11 +40,15 @@ internal sealed unsafe class RaylibShaders : IDisposable
         if (_pictureCompiled) _pictureSaturationLocation = Raylib.GetShaderLocation(_picture, "saturation");
     }
 
+    /// <summary>
     /// Makes the shaders the engine draws with.
+    /// </summary>
     public static RaylibShaders LoadStandard(EngineLog log) =>
         new(log, RaylibShaderSources.LitVertex, RaylibShaderSources.LitFragment, RaylibShaderSources.PictureVertex, RaylibShaderSources.PictureFragment);
 
+    /// <summary>
     /// Hands the scene's light to the surface shader, once per frame.
+    /// </summary>
     public void SetLight(RenderWorld world)
     {
         if (!_litCompiled) return;
@@ -51,7 +57,9 @@ internal sealed unsafe class RaylibShaders : IDisposable
         Raylib.SetShaderValue(_lit, _ambientColor, RaylibConvert.Rgb(world.AmbientColor), ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>
     /// The Raylib material that draws a surface of <paramref name="material"/> with <paramref name="texture"/>.
+    /// </summary>
     public Raylib_cs.Material Surface(Material material, Texture2D texture)
     {
         _surface.Maps[(int)MaterialMapIndex.Diffuse].Texture = texture;
@@ -64,8 +72,10 @@ internal sealed unsafe class RaylibShaders : IDisposable
         return _surface;
     }
 
+    /// <summary>
     /// Starts drawing flat pictures at <paramref name="saturation"/> (0 grey to 1 full colour) through Raylib's batch.
     /// Pictures queued at another saturation are drawn first, since the batch draws them with the value it finds at the end.
+    /// </summary>
     public void BeginPicture(float saturation)
     {
         if (!_pictureCompiled) return;
@@ -81,7 +91,9 @@ internal sealed unsafe class RaylibShaders : IDisposable
         _pictureSaturation = saturation;
     }
 
+    /// <summary>
     /// Ends drawing pictures; what follows draws with Raylib's plain shader again.
+    /// </summary>
     public void EndPicture()
     {
         if (!_pictureActive) return;

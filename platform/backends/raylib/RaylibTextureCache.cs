@@ -3,10 +3,12 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The window's copies of engine textures, made on first use and refreshed when a texture's pixels were applied again.
 /// Rows go to the card top row first, as Raylib's own images lie, so Raylib's 2D drawing shows them upright;
 /// 3D texture coordinates (from the bottom left) are turned over when meshes are uploaded.
 /// A texture the card cannot take is an error in the engine log, once, and is drawn untextured.
+/// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     // The largest side desktop drivers, the software one included, accept; larger ones would sample as black.
@@ -21,10 +23,14 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     public RaylibTextureCache(EngineLog log) => _log = log;
 
+    /// <summary>
     /// Raylib's plain white texture: drawing with it shows the colour alone.
+    /// </summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+    /// <summary>
     /// The card's copy of <paramref name="texture"/>, or the white texture for none or one that could not be made.
+    /// </summary>
     public Texture2D Get(Texture? texture)
     {
         if (texture is null) return White;
@@ -56,7 +62,9 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>
     /// Ends a frame: textures left undrawn for long are released.
+    /// </summary>
     public void EndFrame()
     {
         _frame++;
@@ -95,8 +103,10 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>
     /// A texture's pixels turned over for the card, for the moment of one upload. They live outside the collected
     /// heap and go as soon as the card has them, so a large picture leaves no large garbage behind.
+    /// </summary>
     private readonly ref struct TopRowFirst
     {
         public TopRowFirst(Texture texture)

@@ -3,10 +3,12 @@ using Raylib_cs;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Draws what each camera sees: opaque surfaces, blended surfaces far to near, sprites and particles as pictures
 /// facing the camera, then the world's text labels, and finally the camera's colour effect when it has one.
 /// Our world is left-handed (+z forward) and OpenGL's is right-handed: the projection carries the difference, so
 /// the picture is not mirrored, and our clockwise front faces reach OpenGL as its back faces, hence the front culling.
+/// </summary>
 internal sealed unsafe class RaylibWorldRenderer : IDisposable
 {
     private const int CullFront = 0;
@@ -36,7 +38,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _fonts = fonts;
     }
 
+    /// <summary>
     /// Draws every camera of <paramref name="world"/> in depth order onto a drawing area of the given size.
+    /// </summary>
     public void Draw(RenderWorld world, int width, int height)
     {
         var cameras = world.Cameras;
@@ -189,7 +193,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
     /// One picture quad around <paramref name="centre"/>; <paramref name="corners"/> holds u left, v top, u right, v bottom.
+    /// </summary>
     private static void Quad(Vector3 centre, Vector3 across, Vector3 along, Vector4 corners, Color color)
     {
         Rlgl.CheckRenderBatchLimit(4);
@@ -206,8 +212,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }
 
+    /// <summary>
     /// Draws each label in the bold face, centred where its point lands on the screen, sized by its distance, and
     /// ringed in a dark rim; far ones first, so that where names of swimmers side by side overlap, the nearer is read.
+    /// </summary>
     private void DrawLabels(RenderWorld world, Camera camera, int height)
     {
         _labels.Clear();
@@ -242,7 +250,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
     /// Draws a label's text once, and once more a little to the right when its face has no bold of its own.
+    /// </summary>
     private static void DrawLabelText(Font font, string text, Vector2 topLeft, float drawSize, float boldOffset, Raylib_cs.Color color)
     {
         Raylib.DrawTextEx(font, text, topLeft, drawSize, 0f, color);
@@ -266,7 +276,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return _effectTarget;
     }
 
+    /// <summary>
     /// A white dot that fades out toward its rim: the default look of a particle.
+    /// </summary>
     private static Texture SoftDot(int size)
     {
         var dot = new Texture(size, size, "particle dot");

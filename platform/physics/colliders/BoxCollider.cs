@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A box that turns and scales with its object.
+/// </summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 _center;
@@ -11,7 +13,9 @@ public sealed class BoxCollider : Collider
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _worldHalfSize;
 
+    /// <summary>
     /// The middle of the box in the object's local space.
+    /// </summary>
     public Vector3 Center
     {
         get => _center;
@@ -22,7 +26,9 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    /// <summary>
     /// The box's full size along the object's local axes, before the object's scale.
+    /// </summary>
     public Vector3 Size
     {
         get => _size;

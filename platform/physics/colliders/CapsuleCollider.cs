@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A pill: a cylinder with round ends, along one local axis. Its length grows with the scale along that axis,
 /// its radius with the larger of the other two.
+/// </summary>
 public sealed class CapsuleCollider : RoundCollider
 {
     private float _height = 2f;
@@ -12,8 +14,10 @@ public sealed class CapsuleCollider : RoundCollider
     private Vector3 _worldEnd;
     private float _worldRadius;
 
+    /// <summary>
     /// The full length from end to end, round ends included, before the object's scale;
     /// a height below twice the radius makes a ball.
+    /// </summary>
     public float Height
     {
         get => _height;
@@ -25,7 +29,9 @@ public sealed class CapsuleCollider : RoundCollider
         }
     }
 
+    /// <summary>
     /// The local axis the capsule stretches along.
+    /// </summary>
     public CapsuleAxis Axis
     {
         get => _axis;

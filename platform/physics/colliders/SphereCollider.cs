@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A ball; under uneven scale it keeps its round shape and grows with the largest axis.
+/// </summary>
 public sealed class SphereCollider : RoundCollider
 {
     private Vector3 _worldCenter;

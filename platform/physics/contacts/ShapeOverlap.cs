@@ -2,14 +2,18 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Decides whether two placed colliders touch. Convex shapes compare core distance with their radii;
 /// a mesh is tested triangle by triangle, only near the other shape.
+/// </summary>
 internal sealed class ShapeOverlap
 {
     private readonly List<int> _nearFirst = new();
     private readonly List<int> _nearSecond = new();
 
+    /// <summary>
     /// True when the shapes of <paramref name="first"/> and <paramref name="second"/>, as last placed, touch.
+    /// </summary>
     public bool Touch(Collider first, Collider second)
     {
         if (first is MeshCollider firstMesh)

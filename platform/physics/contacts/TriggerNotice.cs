@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// One overlap that began or ended, waiting to be told to both sides once the step is over.
+/// </summary>
 /// <param name="Began">True for an enter, false for a leave.</param>
 /// <param name="Order">The pair's key, so that notices of one step come in the order the colliders were first tracked.</param>
 /// <param name="First">One collider of the pair.</param>

@@ -2,10 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The trigger overlaps that hold now, and the enter and leave notices waiting to be raised.
 /// A step reports every pair it finds touching; pairs it no longer finds have ended. Nothing is told to behaviours
 /// until <see cref="Raise"/>, so no behaviour sees a world in which only some overlaps were updated.
 /// Within one batch leaves come before enters, so a swimmer crossing from one area straight into another ends inside the new one.
+/// </summary>
 internal sealed class TriggerOverlaps
 {
     private static readonly Comparison<TriggerNotice> ByOrder = (x, y) => x.Order.CompareTo(y.Order);
@@ -35,14 +37,18 @@ internal sealed class TriggerOverlaps
         _tellReceiver = TellReceiver;
     }
 
+    /// <summary>
     /// Starts collecting the pairs of one step.
+    /// </summary>
     public void BeginStep()
     {
         _stamp++;
         _foundThisStep = 0;
     }
 
+    /// <summary>
     /// Notes that the two colliders touch in this step; a pair that did not touch before begins an overlap.
+    /// </summary>
     public void Touching(Collider first, Collider second)
     {
         if (first.TrackingId > second.TrackingId) (first, second) = (second, first);
@@ -60,7 +66,9 @@ internal sealed class TriggerOverlaps
         _foundThisStep++;
     }
 
+    /// <summary>
     /// Ends the pairs this step did not find and queues the step's notices: leaves, then enters.
+    /// </summary>
     public void EndStep()
     {
         if (_foundThisStep < _current.Count)
@@ -76,9 +84,11 @@ internal sealed class TriggerOverlaps
         Queue(_began);
     }
 
+    /// <summary>
     /// Ends every overlap of a collider that stopped taking part (disabled, deactivated or destroyed), so that every enter
     /// is matched by one leave. The leave is raised with the next notices: after the next step, or in the current
     /// round of notices when a notice handler took the collider out.
+    /// </summary>
     public void EndAllOf(Collider collider)
     {
         foreach (var (key, overlap) in _current)
@@ -91,7 +101,9 @@ internal sealed class TriggerOverlaps
         Queue(_ended);
     }
 
+    /// <summary>
     /// Tells the waiting notices to the behaviours of both sides, including leaves that the telling itself causes.
+    /// </summary>
     public void Raise()
     {
         while (_waiting.Count > 0)
@@ -114,7 +126,9 @@ internal sealed class TriggerOverlaps
         notices.Clear();
     }
 
+    /// <summary>
     /// Tells the behaviours on the collider's object and, for a collider on a child of a rigid body, those on the body's object.
+    /// </summary>
     private void Tell(Collider self, SceneObject? carrier, bool began, Collider other)
     {
         var own = self.SceneObject;
@@ -167,8 +181,10 @@ internal sealed class TriggerOverlaps
         return carrier == collider.SceneObject ? null : carrier;
     }
 
+    /// <summary>
     /// An overlap that holds: its two sides, the body objects that heard its enter and will hear its leave,
     /// and the last step that found it.
+    /// </summary>
     private struct Overlap(Collider first, SceneObject? firstCarrier, Collider second, SceneObject? secondCarrier, int stamp)
     {
         public readonly Collider First = first;

@@ -2,16 +2,20 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Whether two turned boxes overlap, by looking for a plane between them along the fifteen directions that can
 /// separate two boxes: the faces of each and the crossings of their edges. It is exact where the distance search
 /// loses its way in float, as for a small box deep inside a long, flat one, and it needs no iterations.
+/// </summary>
 internal static class BoxSeparation
 {
     // Below this squared length an edge crossing is two parallel edges, which the face directions already cover.
     private const float ParallelEdges = 1e-10f;
 
+    /// <summary>
     /// True when the boxes (centre and half axes each) overlap or are less than <paramref name="tolerance"/> apart
     /// along every separating direction.
+    /// </summary>
     public static bool Overlap(Vector3 firstCentre, ReadOnlySpan<Vector3> firstHalfAxes, Vector3 secondCentre, ReadOnlySpan<Vector3> secondHalfAxes, float tolerance)
     {
         var between = secondCentre - firstCentre;
@@ -32,7 +36,9 @@ internal static class BoxSeparation
         return true;
     }
 
+    /// <summary>
     /// True when the boxes' shadows on <paramref name="direction"/> (any length) leave a gap wider than the tolerance.
+    /// </summary>
     private static bool Separates(Vector3 direction, Vector3 between, ReadOnlySpan<Vector3> firstHalfAxes, ReadOnlySpan<Vector3> secondHalfAxes, float tolerance)
     {
         var reach = 0f;

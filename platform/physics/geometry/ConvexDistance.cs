@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The distance between two convex cores, found by walking a simplex of their difference shape toward the origin
 /// (the Gilbert–Johnson–Keerthi method). One routine serves every pair of points, segments, triangles and boxes.
+/// </summary>
 internal static class ConvexDistance
 {
     // Cores this close are touching; the search stops rather than chase float noise.
@@ -20,8 +22,10 @@ internal static class ConvexDistance
 
     private const float Degenerate = 1e-20f;
 
+    /// <summary>
     /// True when the rounded shapes touch or overlap. Two boxes go to the separating-plane test: in float the
     /// search can stop short of the origin for a box inside a long, flat one and call the pair apart.
+    /// </summary>
     public static bool Overlap(in ConvexCore a, in ConvexCore b)
     {
         if (a.IsSolidBox && b.IsSolidBox)
@@ -33,7 +37,9 @@ internal static class ConvexDistance
         return CoreDistance(a, b) <= a.Radius + b.Radius + ContactTolerance;
     }
 
+    /// <summary>
     /// The smallest distance between the two cores, 0 when they intersect.
+    /// </summary>
     public static float CoreDistance(in ConvexCore a, in ConvexCore b)
     {
         // The search starts from a simplex of one point of the difference shape, so every later estimate must beat a real point.
@@ -59,8 +65,10 @@ internal static class ConvexDistance
         return MathF.Sqrt(nearestSquared);
     }
 
+    /// <summary>
     /// The point of the simplex nearest the origin; the simplex keeps only the corners that span that point.
     /// A simplex of four that comes back with four corners encloses the origin.
+    /// </summary>
     private static Vector3 NearestOnSimplex(Span<Vector3> simplex, ref int count) => count switch
     {
         1 => simplex[0],
@@ -90,7 +98,9 @@ internal static class ConvexDistance
         return a + ab * (along / lengthSquared);
     }
 
+    /// <summary>
     /// The closest point to the origin on a triangle, by its Voronoi regions.
+    /// </summary>
     private static Vector3 NearestOnTriangle(Span<Vector3> simplex, ref int count)
     {
         var a = simplex[0];
@@ -128,7 +138,9 @@ internal static class ConvexDistance
         return a + ab * (vb / sum) + ac * (vc / sum);
     }
 
+    /// <summary>
     /// A triangle whose corners lie on one line: its nearest point is on its longest edge.
+    /// </summary>
     private static Vector3 NearestOnFlatTriangle(Span<Vector3> simplex, ref int count)
     {
         Span<Vector3> edge = stackalloc Vector3[2];
@@ -154,7 +166,9 @@ internal static class ConvexDistance
         return bestPoint;
     }
 
+    /// <summary>
     /// The closest point to the origin on a tetrahedron: the origin itself when inside, else the nearest face's point.
+    /// </summary>
     private static Vector3 NearestOnTetrahedron(Span<Vector3> simplex, ref int count)
     {
         Span<Vector3> face = stackalloc Vector3[3];
@@ -187,8 +201,10 @@ internal static class ConvexDistance
         return bestPoint;
     }
 
+    /// <summary>
     /// True when the origin and the fourth corner lie on opposite sides of the face's plane,
     /// or the tetrahedron is too flat to tell.
+    /// </summary>
     private static bool OriginBeyondFace(Vector3 a, Vector3 b, Vector3 c, Vector3 opposite)
     {
         var normal = Vector3.Cross(b - a, c - a);

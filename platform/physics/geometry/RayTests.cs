@@ -2,16 +2,20 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Where a ray first meets each kind of shape, in world space.
 /// A ray that starts inside a solid shape (sphere, box, capsule) does not hit it: a swimmer's ray is not stopped
 /// by the hit box it starts in. Triangles are surfaces and are hit from either side.
+/// </summary>
 internal static class RayTests
 {
     // Below this a direction component is treated as parallel to the slab it would cross.
     private const float Parallel = 1e-12f;
 
+    /// <summary>
     /// True when the ray enters the axis-aligned box from <paramref name="min"/> to <paramref name="max"/>
     /// (or starts in it) within <paramref name="maxDistance"/>.
+    /// </summary>
     public static bool Box(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxDistance)
     {
         var near = 0f;
@@ -21,7 +25,9 @@ internal static class RayTests
             && Slab(origin.Z, direction.Z, min.Z, max.Z, ref near, ref far);
     }
 
+    /// <summary>
     /// The entry of a ray of unit <paramref name="direction"/> into a sphere.
+    /// </summary>
     public static bool Sphere(Vector3 origin, Vector3 direction, Vector3 center, float radius, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0f;
@@ -39,7 +45,9 @@ internal static class RayTests
         return true;
     }
 
+    /// <summary>
     /// The entry of a ray of unit <paramref name="direction"/> into a box turned by <paramref name="rotation"/>.
+    /// </summary>
     public static bool OrientedBox(Vector3 origin, Vector3 direction, Vector3 center, Quaternion rotation, Vector3 halfSize, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0f;
@@ -79,7 +87,9 @@ internal static class RayTests
         return true;
     }
 
+    /// <summary>
     /// The entry of a ray of unit <paramref name="direction"/> into a capsule: the segment from
+    /// </summary>
     /// <paramref name="start"/> to <paramref name="end"/> grown by <paramref name="radius"/>.
     public static bool Capsule(Vector3 origin, Vector3 direction, Vector3 start, Vector3 end, float radius, float maxDistance, out float distance, out Vector3 normal)
     {
@@ -133,7 +143,9 @@ internal static class RayTests
         return found;
     }
 
+    /// <summary>
     /// Where a ray meets a triangle from either side, within <paramref name="maxDistance"/> in units of the direction's length.
+    /// </summary>
     public static bool Triangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, float maxDistance, out float distance)
     {
         distance = 0f;

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Triangles in a mesh's local space, grouped in a tree of nested boxes so that a ray or a region
 /// visits only the few triangles near it; merged level scenery holds tens of thousands.
 /// Built once per triangle set and shared by copies of the collider, as mesh data is.
+/// </summary>
 internal sealed class TriangleTree
 {
     private const int LeafSize = 4;
@@ -37,19 +39,29 @@ internal sealed class TriangleTree
         Build(0, TriangleCount, centroids, new float[TriangleCount]);
     }
 
+    /// <summary>
     /// A tree without triangles: nothing to hit.
+    /// </summary>
     public static TriangleTree Empty { get; } = new([], []);
 
+    /// <summary>
     /// Number of triangles.
+    /// </summary>
     public int TriangleCount { get; }
 
+    /// <summary>
     /// The smallest corner of the box around every triangle; the origin for an empty tree.
+    /// </summary>
     public Vector3 Min => TriangleCount == 0 ? Vector3.Zero : _nodes[0].Min;
 
+    /// <summary>
     /// The largest corner of the box around every triangle; the origin for an empty tree.
+    /// </summary>
     public Vector3 Max => TriangleCount == 0 ? Vector3.Zero : _nodes[0].Max;
 
+    /// <summary>
     /// Checks and copies a triangle list: positions, and three indices into them per triangle.
+    /// </summary>
     public static TriangleTree From(IReadOnlyList<Vector3> positions, IReadOnlyList<int> indices)
     {
         ArgumentNullException.ThrowIfNull(positions);
@@ -74,7 +86,9 @@ internal sealed class TriangleTree
         return indexCopy.Length == 0 ? Empty : new TriangleTree(positionCopy, indexCopy);
     }
 
+    /// <summary>
     /// The three corners of triangle <paramref name="triangle"/>.
+    /// </summary>
     public void Corners(int triangle, out Vector3 a, out Vector3 b, out Vector3 c)
     {
         var first = triangle * 3;
@@ -83,8 +97,10 @@ internal sealed class TriangleTree
         c = _positions[_indices[first + 2]];
     }
 
+    /// <summary>
     /// The nearest triangle the ray meets within <paramref name="maxDistance"/> (in units of the direction's length),
     /// from either side.
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out int triangle)
     {
         distance = maxDistance;
@@ -118,7 +134,9 @@ internal sealed class TriangleTree
         return triangle >= 0;
     }
 
+    /// <summary>
     /// Adds to <paramref name="found"/> every triangle whose box overlaps the box from <paramref name="min"/> to <paramref name="max"/>.
+    /// </summary>
     public void Collect(Vector3 min, Vector3 max, List<int> found)
     {
         if (TriangleCount == 0) return;
@@ -145,7 +163,9 @@ internal sealed class TriangleTree
         }
     }
 
+    /// <summary>
     /// Makes the node for triangles [start, start + count) of the order and returns its index.
+    /// </summary>
     private int Build(int start, int count, Vector3[] centroids, float[] keys)
     {
         var index = _nodeCount++;
@@ -190,7 +210,9 @@ internal sealed class TriangleTree
         _ => value.Z,
     };
 
+    /// <summary>
     /// A box of the tree: a leaf holds <c>Count</c> triangles of the order from <c>Start</c>;
     /// an inner node (Count 0) has its left child at <c>Start</c> and its right child at <c>Right</c>.
+    /// </summary>
     private readonly record struct Node(Vector3 Min, Vector3 Max, int Start, int Count, int Right);
 }

@@ -2,8 +2,10 @@ using System.Text;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// What every SDK stand-in does with a call it was asked: one line in the engine log and, when an events
 /// address is set, one request to the local backend so that a person can watch the calls arrive.
+/// </summary>
 internal sealed class SdkReporter
 {
     private readonly EngineLog _log;
@@ -17,15 +19,21 @@ internal sealed class SdkReporter
         _eventsUrl = eventsUrl;
     }
 
-    /// Reports an analytics event: "{service} event {name} (a=1, b=2)" and "{events url}{service}?event={name}&a=1&b=2".
+    /// <summary>
+    /// Reports an analytics event: "{service} event {name} (a=1, b=2)" and "{events url}{service}?event={name}&amp;a=1&amp;b=2".
+    /// </summary>
     internal void Event(string service, string displayName, string name, IReadOnlyList<SdkParameter> parameters) =>
         Report(service, displayName, "event", name, parameters);
 
+    /// <summary>
     /// Reports a set-up call such as an initialisation or a switch, with the values it was given.
+    /// </summary>
     internal void Call(string service, string displayName, string name, IReadOnlyList<SdkParameter> parameters) =>
         Report(service, displayName, "call", name, parameters);
 
+    /// <summary>
     /// Logs a call that the outside service would have refused.
+    /// </summary>
     internal void Refused(string displayName, string what, string reason) =>
         _log.Warning($"{displayName}: {what} dropped: {reason}");
 

@@ -2,19 +2,23 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The root of a tree of UI elements that is drawn and takes presses as one.
 /// A screen-space canvas belongs at the root of its scene and covers the screen: its rectangle is the screen size
 /// divided by its scale factor, so its elements' transform positions are screen pixels from the bottom left.
 /// A world-space canvas is a panel placed by its transform and sized by its rectangle, seen through a camera.
 /// A disabled canvas draws nothing and takes no presses.
+/// </summary>
 public sealed class Canvas : Component
 {
     private bool _registered;
     private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale)? _placementBeforeScreenSpace;
 
+    /// <summary>
     /// Where the canvas is drawn. Turning a screen-space canvas into a world-space one gives its transform back the
     /// placement it had before the screen took it over, so the order in which a canvas is set up does not matter.
+    /// </summary>
     public CanvasRenderMode RenderMode
     {
         get => _renderMode;
@@ -35,24 +39,36 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
     /// Canvases of the same kind are drawn in rising order of this number, later ones on top;
     /// screen-space canvases always lie over world-space ones.
+    /// </summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
     /// The camera a world-space canvas is seen through; when null, the camera the canvas sits under, else the main camera.
     /// The canvas shows, and takes presses, only while that camera's culling mask includes the canvas's layer.
+    /// </summary>
     public Camera? WorldCamera { get; set; }
 
+    /// <summary>
     /// The screen pixels per canvas unit that the canvas scaler chose at the last layout; 1 without a scaler.
+    /// </summary>
     public float ScaleFactor { get; private set; } = 1f;
 
+    /// <summary>
     /// The canvas's own rectangle.
+    /// </summary>
     public UIRect Rect => UIRect.Of(SceneObject) ?? SceneObject.AddComponent<UIRect>();
 
+    /// <summary>
     /// Order of registration, which breaks ties between equal sorting orders.
+    /// </summary>
     internal long RegistrationNumber { get; set; }
 
+    /// <summary>
     /// Brings the canvas in line with the current screen and scaler at once, and its elements with it.
+    /// </summary>
     internal void RefreshNow()
     {
         if (IsDestroyed) return;
@@ -60,7 +76,9 @@ public sealed class Canvas : Component
         Rect.PlaceChildren();
     }
 
+    /// <summary>
     /// True when the canvas lies inside another one, whose element it then is: it neither covers the screen nor sorts.
+    /// </summary>
     internal bool IsNested
     {
         get
@@ -73,8 +91,10 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
     /// The first live canvas on <paramref name="sceneObject"/>, or null: what <c>GetComponent&lt;Canvas&gt;()</c>
     /// finds, without the generic type test, as the layout asks it of every canvas every frame.
+    /// </summary>
     internal static Canvas? Of(SceneObject sceneObject)
     {
         var components = sceneObject.Components;
@@ -85,8 +105,10 @@ public sealed class Canvas : Component
         return null;
     }
 
+    /// <summary>
     /// Brings the canvas's own rectangle in line with the screen; <paramref name="nested"/> tells whether it lies
     /// inside another canvas, which the layout already knows of every canvas it refreshes.
+    /// </summary>
     internal void Refresh(int screenWidth, int screenHeight, bool nested)
     {
         var rect = Rect;
@@ -126,7 +148,9 @@ public sealed class Canvas : Component
         Engine.Canvases.Unregister(this);
     }
 
+    /// <summary>
     /// A copy registers itself as a canvas of its own.
+    /// </summary>
     internal override Component CopyForTemplate()
     {
         var copy = (Canvas)base.CopyForTemplate();

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Sets the scale factor of the screen-space canvas on its object, so that a layout made for one screen size
 /// keeps its proportions on others.
 /// A change applies to the canvas at once, so elements made right after it see the new scale.
+/// </summary>
 public sealed class CanvasScaler : Component
 {
     private CanvasScaleMode _scaleMode = CanvasScaleMode.ScaleWithScreenSize;
@@ -12,35 +14,45 @@ public sealed class CanvasScaler : Component
     private float _matchWidthOrHeight;
     private float _constantScaleFactor = 1f;
 
+    /// <summary>
     /// How the factor is chosen.
+    /// </summary>
     public CanvasScaleMode ScaleMode
     {
         get => _scaleMode;
         set => Change(() => _scaleMode = value);
     }
 
+    /// <summary>
     /// The screen size, in pixels, the layout was made for.
+    /// </summary>
     public Vector2 ReferenceResolution
     {
         get => _referenceResolution;
         set => Change(() => _referenceResolution = value);
     }
 
+    /// <summary>
     /// 0 scales by the width alone, 1 by the height alone, values between blend the two.
+    /// </summary>
     public float MatchWidthOrHeight
     {
         get => _matchWidthOrHeight;
         set => Change(() => _matchWidthOrHeight = value);
     }
 
+    /// <summary>
     /// The factor used by <see cref="CanvasScaleMode.ConstantPixelSize"/>.
+    /// </summary>
     public float ConstantScaleFactor
     {
         get => _constantScaleFactor;
         set => Change(() => _constantScaleFactor = value);
     }
 
+    /// <summary>
     /// The canvas scale factor for a screen of the given size in pixels.
+    /// </summary>
     public float ScaleFactorFor(int screenWidth, int screenHeight)
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return PositiveOrOne(ConstantScaleFactor);

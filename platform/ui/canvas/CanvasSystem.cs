@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Keeps the UI canvases: lays them out, hands them the pointer at the start of each frame before any behaviour
 /// updates (so that a press on a panel is blocked from the game), feeds typed keys to the text field being edited,
 /// and queues the immediate-mode labels drawn over everything.
+/// </summary>
 public sealed class CanvasSystem : IPointerSystem
 {
     private readonly Engine _engine;
@@ -32,22 +34,32 @@ public sealed class CanvasSystem : IPointerSystem
         _router = new PointerRouter(this);
     }
 
+    /// <summary>
     /// Keys typed for text fields; the backend types into it, and so may tests.
+    /// </summary>
     public TextEntryInput TextEntry { get; } = new();
 
+    /// <summary>
     /// The text field being edited, or null.
+    /// </summary>
     public UIInputField? FocusedField { get; private set; }
 
+    /// <summary>
     /// The labels asked for during this frame, in the order asked; emptied at the start of the next frame.
+    /// </summary>
     public IReadOnlyList<ImmediateLabel> Labels => _labels;
 
+    /// <summary>
     /// Asks for a label over everything else in this frame only: call it every frame it should show.
+    /// </summary>
     /// <paramref name="rect"/> is in screen pixels from the bottom left, like the pointer.
     public void DrawLabel(ScreenRect rect, string text, int fontSize, Color color, TextAlignment alignment = TextAlignment.UpperLeft) =>
         _labels.Add(new ImmediateLabel(rect, text ?? string.Empty, fontSize, color, alignment));
 
+    /// <summary>
     /// Runs the layout of every canvas now: the canvases follow the screen, layout groups place their children and
     /// scroll views keep their content in view. It runs by itself at the start of each frame and before drawing.
+    /// </summary>
     public void UpdateLayout()
     {
         var width = _engine.Pointer.ScreenWidth;
@@ -65,8 +77,10 @@ public sealed class CanvasSystem : IPointerSystem
         _layoutRoots.Clear();
     }
 
+    /// <summary>
     /// Where an element's rectangle lands on the screen, in pixels from the bottom left.
     /// An element on no drawn canvas, or behind its world-space canvas's camera, lands nowhere: all corners at zero.
+    /// </summary>
     public ScreenQuad GetScreenQuad(UIRect rect)
     {
         var canvas = rect.SceneObject.GetComponentInParent<Canvas>();
@@ -76,10 +90,14 @@ public sealed class CanvasSystem : IPointerSystem
         return ProjectorFor(root) is { } projector ? Project(rect, projector) ?? default : default;
     }
 
+    /// <summary>
     /// The topmost graphic that takes presses at <paramref name="screenPoint"/> (pixels from the bottom left), or null.
+    /// </summary>
     public UIGraphic? RaycastAt(Vector2 screenPoint) => Topmost(CollectDrawItems(), screenPoint)?.Graphic;
 
+    /// <summary>
     /// Ends the editing of the focused text field, which raises its end-of-editing event.
+    /// </summary>
     public void EndEditing()
     {
         var field = FocusedField;
@@ -108,8 +126,10 @@ public sealed class CanvasSystem : IPointerSystem
         }
     }
 
+    /// <summary>
     /// Every graphic to draw this frame, bottom first: world-space canvases, then screen-space ones, each by sorting
     /// order, each in tree order. Runs the layout first, so what is drawn is where presses land.
+    /// </summary>
     internal List<CanvasDrawItem> CollectDrawItems()
     {
         UpdateLayout();
@@ -125,7 +145,9 @@ public sealed class CanvasSystem : IPointerSystem
         return items;
     }
 
+    /// <summary>
     /// The topmost item that takes presses at <paramref name="point"/>.
+    /// </summary>
     internal static CanvasDrawItem? Topmost(List<CanvasDrawItem> items, Vector2 point)
     {
         for (var index = items.Count - 1; index >= 0; index--)
@@ -146,7 +168,9 @@ public sealed class CanvasSystem : IPointerSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
+    /// <summary>
     /// Makes <paramref name="field"/> the one that receives typed keys, ending the editing of another.
+    /// </summary>
     internal void Focus(UIInputField field)
     {
         if (FocusedField == field) return;
@@ -173,7 +197,9 @@ public sealed class CanvasSystem : IPointerSystem
         }
     }
 
+    /// <summary>
     /// Fills <paramref name="roots"/> with the canvases that are not inside another canvas, enabled and active, in drawing order.
+    /// </summary>
     private void FillRootCanvases(List<Canvas> roots)
     {
         foreach (var canvas in _canvases)
@@ -195,7 +221,9 @@ public sealed class CanvasSystem : IPointerSystem
         return root;
     }
 
+    /// <summary>
     /// Maps world points of the canvas to screen pixels, or null when the canvas cannot be seen.
+    /// </summary>
     private Func<Vector3, Vector2?>? ProjectorFor(Canvas canvas)
     {
         if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay) return point => new Vector2(point.X, point.Y);
@@ -221,9 +249,11 @@ public sealed class CanvasSystem : IPointerSystem
         return new ScreenQuad(bottomLeft.Value, topLeft.Value, topRight.Value, bottomRight.Value);
     }
 
+    /// <summary>
     /// Lays out one element and everything active below it, top down: its layout groups place its children, each child
     /// is placed in it (again only where something moved it, or when <paramref name="parentChanged"/> says that this
     /// element's rectangle changed), then its scroll view keeps the content in view.
+    /// </summary>
     private static void LayOut(Transform node, LayoutParts parts, bool parentChanged)
     {
         if (parts.Grid is { Enabled: true } grid) grid.Arrange();

@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A text asked for during this frame and drawn over everything else, for testers' overlays.
+/// </summary>
 /// <param name="Rect">The box the text is set in, in screen pixels from the bottom left.</param>
 /// <param name="Text">The text; rich-text tags apply.</param>
 /// <param name="FontSize">Font size in pixels.</param>

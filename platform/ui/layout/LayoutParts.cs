@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The components of one UI object, besides its rectangle, that the frame's layout works with: each the first live one
 /// of its kind, as <c>GetComponent</c> would find it, all found in one pass over the object's components.
+/// </summary>
 internal readonly record struct LayoutParts(UIGridLayout? Grid, UIVerticalLayout? Stack, UIInputField? Field, UIScrollView? Scroll)
 {
     public static LayoutParts Of(SceneObject sceneObject)

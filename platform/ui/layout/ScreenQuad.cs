@@ -2,12 +2,16 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Where an element lands on the screen: its four corners in pixels from the bottom left (bottom left, top left,
 /// top right, bottom right of the element), which a turned element or a world-space canvas seen at an angle
 /// makes into any convex shape.
+/// </summary>
 public readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight)
 {
+    /// <summary>
     /// The smallest upright rectangle around the corners.
+    /// </summary>
     public ScreenRect Bounds
     {
         get
@@ -20,7 +24,9 @@ public readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 TopLeft, Ve
         }
     }
 
+    /// <summary>
     /// True when <paramref name="point"/> lies inside the quad or on its edge, whichever way round its corners run.
+    /// </summary>
     public bool Contains(Vector2 point)
     {
         var first = Side(BottomLeft, TopLeft, point);
@@ -32,7 +38,9 @@ public readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 TopLeft, Ve
         return !(anyNegative && anyPositive) && Bounds.Width > 0f && Bounds.Height > 0f;
     }
 
+    /// <summary>
     /// A point of the quad given as fractions of the element's width and height from its bottom-left corner.
+    /// </summary>
     public Vector2 PointAt(float across, float up)
     {
         var bottom = Vector2.Lerp(BottomLeft, BottomRight, across);

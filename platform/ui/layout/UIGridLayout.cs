@@ -2,26 +2,40 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Arranges the active children of its element in a grid of equal cells, row by row from the top left.
 /// It sets each child's anchors, size and place at every layout, so the children's own values are overwritten.
+/// </summary>
 public sealed class UIGridLayout : Component
 {
+    /// <summary>
     /// Size of each cell.
+    /// </summary>
     public Vector2 CellSize { get; set; } = new(100f);
 
+    /// <summary>
     /// Gap between cells, sideways and downwards.
+    /// </summary>
     public Vector2 Spacing { get; set; }
 
+    /// <summary>
     /// Room left free inside the element's edges.
+    /// </summary>
     public LayoutPadding Padding { get; set; }
 
+    /// <summary>
     /// How the number of columns is chosen.
+    /// </summary>
     public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
 
+    /// <summary>
     /// Columns or rows for the fixed constraints; at least 1.
+    /// </summary>
     public int ConstraintCount { get; set; } = 2;
 
+    /// <summary>
     /// The number of columns for <paramref name="childCount"/> children in the element's current width.
+    /// </summary>
     public int ColumnCount(int childCount)
     {
         var count = Math.Max(1, ConstraintCount);
@@ -39,7 +53,9 @@ public sealed class UIGridLayout : Component
         }
     }
 
+    /// <summary>
     /// Places the children now.
+    /// </summary>
     internal void Arrange()
     {
         var children = new List<UIRect>();

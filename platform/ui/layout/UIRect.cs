@@ -2,12 +2,14 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The rectangle of a UI element inside its parent's rectangle, beside the object's ordinary transform.
 /// Anchors are fractions of the parent's rectangle (min at bottom left, max at top right); the pivot is a fraction of
 /// this rectangle. The element's size is the anchored span of the parent plus <see cref="SizeDelta"/>, and its pivot
 /// sits at <see cref="AnchoredPosition"/> from the anchor reference point (the anchors blended by the pivot).
 /// The rectangle writes its place into the transform's local position, so transform positions of screen-space elements
 /// are screen pixels; a position written to the transform directly is taken over as the new anchored position.
+/// </summary>
 public sealed class UIRect : Component
 {
     private Vector2 _anchorMin = new(0.5f);
@@ -32,7 +34,9 @@ public sealed class UIRect : Component
     // followed yet; the canvas's next layout then places this one and everything below it again.
     private bool _layoutStale = true;
 
+    /// <summary>
     /// Lower-left anchor as a fraction of the parent's rectangle.
+    /// </summary>
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -44,7 +48,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// Upper-right anchor as a fraction of the parent's rectangle.
+    /// </summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
@@ -56,7 +62,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// The point of this rectangle, as a fraction of its size, that is placed and that it turns and scales about.
+    /// </summary>
     public Vector2 Pivot
     {
         get => _pivot;
@@ -68,7 +76,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// Size added to the anchored span of the parent: the plain size when both anchors coincide.
+    /// </summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
@@ -80,7 +90,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// Where the pivot sits, in parent units, from the anchor reference point.
+    /// </summary>
     public Vector2 AnchoredPosition
     {
         get
@@ -96,7 +108,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// Lower-left corner's offset from the lower-left anchor.
+    /// </summary>
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - SizeDelta * Pivot;
@@ -110,7 +124,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// Upper-right corner's offset from the upper-right anchor.
+    /// </summary>
     public Vector2 OffsetMax
     {
         get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
@@ -124,16 +140,24 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// The rectangle's size in its own units.
+    /// </summary>
     public Vector2 Size => _drivenSize ?? ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
 
+    /// <summary>
     /// Width of the rectangle in its own units.
+    /// </summary>
     public float Width => Size.X;
 
+    /// <summary>
     /// Height of the rectangle in its own units.
+    /// </summary>
     public float Height => Size.Y;
 
+    /// <summary>
     /// The rectangle in the object's local space: the pivot is the origin.
+    /// </summary>
     public LocalRect Rect
     {
         get
@@ -143,7 +167,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// The parent's rectangle, or null when the parent is not a UI element.
+    /// </summary>
     public UIRect? ParentRect
     {
         get
@@ -168,8 +194,10 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// The four corners in world space, after bringing this element and its parents up to date:
     /// bottom left, top left, top right, bottom right.
+    /// </summary>
     public Vector3[] GetWorldCorners()
     {
         PlaceWithParents();
@@ -184,8 +212,10 @@ public sealed class UIRect : Component
         ];
     }
 
+    /// <summary>
     /// The first live rectangle on <paramref name="sceneObject"/>, or null: what <c>GetComponent&lt;UIRect&gt;()</c>
     /// finds, without the generic type test, as the layout asks it of every element every frame.
+    /// </summary>
     internal static UIRect? Of(SceneObject sceneObject)
     {
         var components = sceneObject.Components;
@@ -196,10 +226,14 @@ public sealed class UIRect : Component
         return null;
     }
 
+    /// <summary>
     /// The layout's other components on this rectangle's object.
+    /// </summary>
     internal LayoutParts Parts => _parts ??= LayoutParts.Of(SceneObject);
 
+    /// <summary>
     /// Sets anchors, size and place together, as a layout group arranges its children; nothing moves when they match.
+    /// </summary>
     internal void Arrange(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
         Place();
@@ -211,7 +245,9 @@ public sealed class UIRect : Component
         PlaceWithChildren();
     }
 
+    /// <summary>
     /// Lets a canvas give its root rectangle the size of the screen; null hands the size back to the anchors.
+    /// </summary>
     internal void DriveSize(Vector2? size)
     {
         if (_drivenSize == size) return;
@@ -219,10 +255,14 @@ public sealed class UIRect : Component
         _layoutStale = true;
     }
 
+    /// <summary>
     /// True when a canvas sizes and places this rectangle itself.
+    /// </summary>
     internal bool IsDriven => _drivenSize is not null;
 
+    /// <summary>
     /// Writes this rectangle's place into the transform, taking over a position someone wrote there directly.
+    /// </summary>
     internal void Place()
     {
         var parent = Transform.Parent;
@@ -243,9 +283,11 @@ public sealed class UIRect : Component
         if (target != current) Transform.LocalPosition = new Vector3(target, local.Z);
     }
 
+    /// <summary>
     /// Places this rectangle in the canvas's layout of the frame, where <paramref name="parentChanged"/> tells that the
     /// parent's rectangle changed since this one was last placed. A rectangle whose reference cannot have moved, and
     /// whose transform nobody wrote, is left as it is. True when the rectangles below must be placed again too.
+    /// </summary>
     internal bool PlaceInLayout(bool parentChanged)
     {
         var local = Transform.LocalPosition;
@@ -256,7 +298,9 @@ public sealed class UIRect : Component
         return TakeLayoutStale() || parentChanged;
     }
 
+    /// <summary>
     /// Whether the rectangles below must be placed again at this layout; asking clears it.
+    /// </summary>
     internal bool TakeLayoutStale()
     {
         var stale = _layoutStale;
@@ -264,14 +308,18 @@ public sealed class UIRect : Component
         return stale;
     }
 
+    /// <summary>
     /// Places the parents first, from the top down, so that world positions below are current.
+    /// </summary>
     internal void PlaceWithParents()
     {
         ParentRect?.PlaceWithParents();
         Place();
     }
 
+    /// <summary>
     /// Places every element below this one, top down.
+    /// </summary>
     internal void PlaceChildren()
     {
         var children = Transform.Children;
@@ -284,8 +332,10 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>
     /// Makes the layout look again for the components it works with on <paramref name="sceneObject"/>, one of which
     /// came or went.
+    /// </summary>
     internal static void ForgetLayoutParts(SceneObject sceneObject)
     {
         if (Of(sceneObject) is { } rect) rect._parts = null;
@@ -323,14 +373,18 @@ public sealed class UIRect : Component
         return copy;
     }
 
+    /// <summary>
     /// Moves this element to match a change that kept its anchored position, and its children with it.
+    /// </summary>
     private void PlaceWithChildren()
     {
         Place();
         PlaceChildren();
     }
 
+    /// <summary>
     /// The point of the parent's rectangle, in the parent's local space, that the anchored position counts from.
+    /// </summary>
     private Vector2 AnchorReference()
     {
         var parent = ParentRect;

@@ -2,23 +2,35 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Stacks the active children of its element from the top down, each at its own height, as log lists and menus need;
 /// optionally stretches them across its width and grows its own height to hold them all.
+/// </summary>
 public sealed class UIVerticalLayout : Component
 {
+    /// <summary>
     /// Gap between one child and the next.
+    /// </summary>
     public float Spacing { get; set; }
 
+    /// <summary>
     /// Room left free inside the element's edges.
+    /// </summary>
     public LayoutPadding Padding { get; set; }
 
+    /// <summary>
     /// Whether each child is stretched across the element's width, inside the padding.
+    /// </summary>
     public bool StretchChildWidth { get; set; } = true;
 
+    /// <summary>
     /// Whether the element's own height follows the stacked children, as a scroll view's content should.
+    /// </summary>
     public bool FitHeightToChildren { get; set; } = true;
 
+    /// <summary>
     /// Places the children, and sizes the element, now.
+    /// </summary>
     internal void Arrange()
     {
         var top = Padding.Top;

@@ -2,14 +2,18 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Follows one press at a time from the pointer going down to its release. A press that lands on a graphic that takes
 /// presses belongs to the UI for its whole length, so every frame of it is blocked from the game. The element that
 /// handles it is the nearest one at or above the graphic: a button there clicks when the press is released over that
 /// same button; a press that moves farther than the drag threshold becomes a drag of the nearest scroll view above,
 /// which cancels the click. A press anywhere that is not on the field being edited ends its editing.
+/// </summary>
 internal sealed class PointerRouter
 {
+    /// <summary>
     /// How far, in pixels, a press must move before it counts as a drag.
+    /// </summary>
     public const float DragThreshold = 10f;
 
     private readonly CanvasSystem _canvases;
@@ -22,7 +26,9 @@ internal sealed class PointerRouter
 
     public PointerRouter(CanvasSystem canvases) => _canvases = canvases;
 
+    /// <summary>
     /// True when <see cref="Handle"/> will look up what lies under the pointer: at a press, and at the release of a press it owns.
+    /// </summary>
     public bool WillLookAtGraphics(PointerInput pointer) => pointer.Pressed || (_ownsPress && !pointer.Held);
 
     public void Handle(PointerInput pointer, List<CanvasDrawItem> items)
@@ -92,7 +98,9 @@ internal sealed class PointerRouter
         Reset();
     }
 
+    /// <summary>
     /// Ends a press whose release never came, so that nothing stays held down.
+    /// </summary>
     private void Abandon()
     {
         if (_dragging && _dragHandler is not null && !IsDestroyed(_dragHandler)) _dragHandler.EndDrag();
@@ -108,7 +116,9 @@ internal sealed class PointerRouter
         _dragging = false;
     }
 
+    /// <summary>
     /// The nearest live, enabled handler at or above <paramref name="graphic"/>'s object.
+    /// </summary>
     private static T? Nearest<T>(UIGraphic graphic) where T : class
     {
         for (var node = graphic.Transform; node is not null; node = node.Parent)

@@ -1,17 +1,25 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The one measure of text that layout, hit testing and drawing share, so that headless tests measure text exactly as
 /// the window draws it. Advances are fractions of the font size per character, taken from a common open sans-serif
 /// face; the window places every glyph at these advances whatever font it draws with.
+/// </summary>
 public static class FontMetrics
 {
+    /// <summary>
     /// Height of one line as a multiple of the font size: the face's ascent plus descent.
+    /// </summary>
     public const float LineHeightPerSize = 1.164f;
 
+    /// <summary>
     /// Distance from the top of a line to its baseline, as a multiple of the font size.
+    /// </summary>
     public const float AscentPerSize = 0.928f;
 
+    /// <summary>
     /// Advance of characters outside the tables, as a multiple of the font size.
+    /// </summary>
     private const float OtherAdvance = 0.636f;
 
     private const int FirstTableCharacter = 32;
@@ -49,13 +57,19 @@ public static class FontMetrics
         0.687f, 0.712f, 0.687f, 0.687f, 0.687f, 0.687f, 0.687f, 0.838f, 0.687f, 0.712f, 0.712f, 0.712f, 0.712f, 0.652f, 0.716f, 0.652f,
     ];
 
+    /// <summary>
     /// How far the pen moves after <paramref name="character"/> at font size <paramref name="size"/>.
+    /// </summary>
     public static float Advance(char character, float size, bool bold) => AdvancePerSize(character, bold) * size;
 
+    /// <summary>
     /// Height of one line at font size <paramref name="size"/>.
+    /// </summary>
     public static float LineHeight(float size) => LineHeightPerSize * size;
 
+    /// <summary>
     /// Width of <paramref name="text"/> on one line at font size <paramref name="size"/>.
+    /// </summary>
     public static float Measure(string text, float size, bool bold)
     {
         var width = 0f;

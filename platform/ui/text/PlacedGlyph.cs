@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// One character of a laid-out line.
+/// </summary>
 /// <param name="Character">The character drawn.</param>
 /// <param name="X">Its left edge from the line's start, in the text's units.</param>
 /// <param name="Advance">Its advance at the text's size.</param>

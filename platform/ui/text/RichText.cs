@@ -2,10 +2,12 @@ using System.Text;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Reads the rich-text tags of a text: "&lt;color=#RRGGBBAA&gt;", "&lt;color=#RRGGBB&gt;" or "&lt;color=name&gt;" up to
 /// "&lt;/color&gt;", and "&lt;b&gt;" up to "&lt;/b&gt;". Tags nest; a tag left open lasts to the end of the text.
 /// Anything that is not a well-formed tag of these, such as an unknown name or a closing tag with nothing open,
 /// stays in the text as it was written.
+/// </summary>
 public static class RichText
 {
     private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
@@ -35,7 +37,9 @@ public static class RichText
         ["yellow"] = Color.FromBytes(255, 255, 0),
     };
 
+    /// <summary>
     /// The text split into runs of one style, tags removed; an empty text gives no runs.
+    /// </summary>
     public static List<TextRun> Parse(string text)
     {
         var runs = new List<TextRun>();
@@ -73,7 +77,9 @@ public static class RichText
         return runs;
     }
 
+    /// <summary>
     /// The text as it reads with its tags removed: what is measured and laid out.
+    /// </summary>
     public static string Strip(string text)
     {
         var plain = new StringBuilder(text.Length);
@@ -81,7 +87,9 @@ public static class RichText
         return plain.ToString();
     }
 
+    /// <summary>
     /// The colour a colour tag names: "#RRGGBB", "#RRGGBBAA" or a colour name, or null.
+    /// </summary>
     public static Color? ParseColor(string value)
     {
         var unquoted = value.Trim().Trim('"', '\'');

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Text broken into lines by explicit newlines and, when a width is given, by wrapping between words,
 /// measured with <see cref="FontMetrics"/>.
+/// </summary>
 public sealed class TextLayout
 {
     // Lets a line that fits to the last rounding error keep its last character.
@@ -16,23 +18,35 @@ public sealed class TextLayout
         LineHeight = FontMetrics.LineHeight(fontSize) * lineSpacing;
     }
 
+    /// <summary>
     /// The lines, top first; an empty text has none.
+    /// </summary>
     public IReadOnlyList<TextLine> Lines { get; }
 
+    /// <summary>
     /// The size the text was laid out at.
+    /// </summary>
     public float FontSize { get; }
 
+    /// <summary>
     /// Distance from one line's top to the next one's.
+    /// </summary>
     public float LineHeight { get; }
 
+    /// <summary>
     /// Width of the widest line.
+    /// </summary>
     public float Width => Lines.Count == 0 ? 0f : Lines.Max(line => line.Width);
 
+    /// <summary>
     /// Height of all the lines together.
+    /// </summary>
     public float Height => Lines.Count * LineHeight;
 
+    /// <summary>
     /// Lays out <paramref name="runs"/> at <paramref name="fontSize"/>; with a <paramref name="wrapWidth"/>, lines break
     /// between words to stay within it, and inside a word only when the word alone is wider.
+    /// </summary>
     public static TextLayout Build(IReadOnlyList<TextRun> runs, float fontSize, float? wrapWidth, float lineSpacing = 1f)
     {
         var lines = new List<TextLine>();
@@ -88,8 +102,10 @@ public sealed class TextLayout
         return new TextLayout(lines, fontSize, lineSpacing);
     }
 
+    /// <summary>
     /// The lines set into <paramref name="rect"/> by <paramref name="alignment"/>; with
     /// <see cref="VerticalOverflow.Truncate"/> only the lines that fit whole are kept, from the top.
+    /// </summary>
     public List<PlacedLine> Place(LocalRect rect, TextAlignment alignment, VerticalOverflow verticalOverflow)
     {
         var count = Lines.Count;

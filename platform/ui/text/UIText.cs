@@ -1,51 +1,77 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A text drawn in its element's rectangle, with rich-text colour and bold tags, wrapping and alignment.
 /// Measuring uses <see cref="FontMetrics"/>, so a window and a headless run agree on every size.
+/// </summary>
 public sealed class UIText : UIGraphic
 {
     private string _text = string.Empty;
     private TextLayout? _cachedLayout;
     private (string Text, int FontSize, bool Bold, bool RichText, float? WrapWidth, float LineSpacing) _cachedFor;
 
+    /// <summary>
     /// The text as written, tags included.
+    /// </summary>
     public string Text
     {
         get => _text;
         set => _text = value ?? string.Empty;
     }
 
+    /// <summary>
     /// Font size in the canvas's units: about the height of a capital letter plus a little.
+    /// </summary>
     public int FontSize { get; set; } = 14;
 
+    /// <summary>
     /// Draws the whole text bold, as well as the parts inside bold tags.
+    /// </summary>
     public bool Bold { get; set; }
 
+    /// <summary>
     /// Where the lines sit in the rectangle.
+    /// </summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
+    /// <summary>
     /// Whether lines wrap at the rectangle's width or run past it.
+    /// </summary>
     public HorizontalOverflow HorizontalOverflow { get; set; } = HorizontalOverflow.Wrap;
 
+    /// <summary>
     /// Whether lines below the rectangle are dropped or run past it.
+    /// </summary>
     public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Truncate;
 
+    /// <summary>
     /// Whether tags are read as styles; when false they show as written.
+    /// </summary>
     public bool SupportRichText { get; set; } = true;
 
+    /// <summary>
     /// Line distance as a multiple of the font's own.
+    /// </summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>
     /// The text as it reads, tags removed.
+    /// </summary>
     public string PlainText => SupportRichText ? RichText.Strip(_text) : _text;
 
+    /// <summary>
     /// The height the text needs at the rectangle's current width: it grows by one line height per line.
+    /// </summary>
     public float PreferredHeight => Layout.Height;
 
+    /// <summary>
     /// The width the text needs with no wrapping: its widest line.
+    /// </summary>
     public float PreferredWidth => BuildLayout(wrapWidth: null).Width;
 
+    /// <summary>
     /// The text laid out for the rectangle's current width and the wrapping setting.
+    /// </summary>
     public TextLayout Layout => BuildLayout(HorizontalOverflow == HorizontalOverflow.Wrap ? MathF.Max(0f, Rect.Width) : null);
 
     private TextLayout BuildLayout(float? wrapWidth)

@@ -2,14 +2,18 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A one-line text field: a press on it starts editing, typed keys change its text, and editing ends with the enter
 /// key or a press anywhere else, which raises the end-of-editing event with the text.
+/// </summary>
 public sealed class UIInputField : Component, IPressHandler
 {
     private string _text = string.Empty;
     private Action<string>? _endEdit;
 
+    /// <summary>
     /// The text entered so far.
+    /// </summary>
     public string Text
     {
         get => _text;
@@ -20,28 +24,44 @@ public sealed class UIInputField : Component, IPressHandler
         }
     }
 
+    /// <summary>
     /// The text element that shows the entered text.
+    /// </summary>
     public UIText? TextComponent { get; set; }
 
+    /// <summary>
     /// The graphic shown while the field is empty, such as a hint text.
+    /// </summary>
     public UIGraphic? Placeholder { get; set; }
 
+    /// <summary>
     /// Whether the field can be edited.
+    /// </summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
     /// True while keys go into this field.
+    /// </summary>
     public bool IsFocused { get; internal set; }
 
+    /// <summary>
     /// Adds a listener that receives the text when editing ends.
+    /// </summary>
     public void AddEndEditListener(Action<string> listener) => _endEdit += listener;
 
+    /// <summary>
     /// Removes one listener added before.
+    /// </summary>
     public void RemoveEndEditListener(Action<string> listener) => _endEdit -= listener;
 
+    /// <summary>
     /// Removes every end-of-editing listener.
+    /// </summary>
     public void RemoveAllEndEditListeners() => _endEdit = null;
 
+    /// <summary>
     /// Starts editing as if the field had been pressed.
+    /// </summary>
     public void Focus()
     {
         if (IsActiveAndEnabled && Interactable) Engine.Canvases.Focus(this);
@@ -49,12 +69,16 @@ public sealed class UIInputField : Component, IPressHandler
 
     void IPressHandler.PointerDown(Vector2 position) => Focus();
 
+    /// <summary>
     /// Editing began with the press; where the press ends changes nothing.
+    /// </summary>
     void IPressHandler.PointerUp(bool releasedOverThis)
     {
     }
 
+    /// <summary>
     /// Applies one typed key; false when it ended editing.
+    /// </summary>
     internal bool Apply(TextEntryKey key)
     {
         switch (key.Kind)
@@ -70,7 +94,9 @@ public sealed class UIInputField : Component, IPressHandler
         }
     }
 
+    /// <summary>
     /// Tells the listeners that editing ended, each guarded so that one failing does not stop the rest.
+    /// </summary>
     internal void RaiseEndEdit()
     {
         var text = _text;
@@ -80,7 +106,9 @@ public sealed class UIInputField : Component, IPressHandler
         }
     }
 
+    /// <summary>
     /// Shows the text, as typed, in the text element, and the placeholder only while the field is empty.
+    /// </summary>
     internal void ShowText()
     {
         if (TextComponent is not null)

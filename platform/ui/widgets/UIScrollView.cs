@@ -2,36 +2,50 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A window onto content larger than itself: dragging moves the content, which stays within the viewport's edges,
 /// and the normalised position tells or sets how far it is scrolled. Give the viewport a <see cref="UIMask"/> to clip
 /// the content to it.
+/// </summary>
 public sealed class UIScrollView : Component, IDragHandler
 {
     private const float NoRoom = 0.001f;
 
     private UIRect? _viewport;
 
+    /// <summary>
     /// The rectangle that moves; usually a child of the viewport.
+    /// </summary>
     public UIRect? Content { get; set; }
 
+    /// <summary>
     /// The rectangle the content is seen through; the scroll view's own rectangle when not set.
+    /// </summary>
     public UIRect? Viewport
     {
         get => _viewport ?? GetComponent<UIRect>();
         set => _viewport = value;
     }
 
+    /// <summary>
     /// Whether the content moves sideways.
+    /// </summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>
     /// Whether the content moves up and down.
+    /// </summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>
     /// True while a drag moves the content.
+    /// </summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>
     /// How far the content is scrolled, per axis from 0 to 1: 0 shows its left or bottom edge, 1 its right or top edge.
     /// An axis along which the content fits the viewport reads 0 and ignores what is set.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -42,14 +56,18 @@ public sealed class UIScrollView : Component, IDragHandler
         }
     }
 
+    /// <summary>
     /// How far the content is scrolled sideways: 0 at its left edge, 1 at its right edge.
+    /// </summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(axis: 0);
         set => SetNormalized(axis: 0, value);
     }
 
+    /// <summary>
     /// How far the content is scrolled up and down: 0 at its bottom edge, 1 at its top edge.
+    /// </summary>
     public float VerticalNormalizedPosition
     {
         get => GetNormalized(axis: 1);
@@ -77,7 +95,9 @@ public sealed class UIScrollView : Component, IDragHandler
 
     void IDragHandler.EndDrag() => IsDragging = false;
 
+    /// <summary>
     /// Moves the content back inside the viewport's edges where it strayed, as after rows were removed.
+    /// </summary>
     internal void KeepContentInView()
     {
         if (Content is null || Viewport is null) return;
@@ -134,7 +154,9 @@ public sealed class UIScrollView : Component, IDragHandler
         MoveContent(axis == 0 ? new Vector2(wantedMin - min, 0f) : new Vector2(0f, wantedMin - min));
     }
 
+    /// <summary>
     /// The content's rectangle in the viewport's local space.
+    /// </summary>
     private (Vector2 Min, Vector2 Max) ContentBounds()
     {
         var viewport = Viewport!;
@@ -147,7 +169,9 @@ public sealed class UIScrollView : Component, IDragHandler
         return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
+    /// <summary>
     /// Moves the content by an offset in viewport units.
+    /// </summary>
     private void MoveContent(Vector2 viewportOffset)
     {
         var content = Content!;

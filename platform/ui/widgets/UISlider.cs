@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// A bar that shows a value between a minimum and a maximum: its fill rectangle's anchors span the filled part of the
 /// fill's parent. The value is always kept within the range.
+/// </summary>
 public sealed class UISlider : Component
 {
     private float _minValue;
@@ -13,7 +15,9 @@ public sealed class UISlider : Component
     private UIRect? _fillRect;
     private SliderDirection _direction = SliderDirection.LeftToRight;
 
+    /// <summary>
     /// The lowest value.
+    /// </summary>
     public float MinValue
     {
         get => _minValue;
@@ -24,7 +28,9 @@ public sealed class UISlider : Component
         }
     }
 
+    /// <summary>
     /// The highest value.
+    /// </summary>
     public float MaxValue
     {
         get => _maxValue;
@@ -35,7 +41,9 @@ public sealed class UISlider : Component
         }
     }
 
+    /// <summary>
     /// The value shown, clamped to the range (and rounded when only whole numbers are allowed).
+    /// </summary>
     public float Value
     {
         get => _value;
@@ -46,7 +54,9 @@ public sealed class UISlider : Component
         }
     }
 
+    /// <summary>
     /// Whether the value is rounded to whole numbers.
+    /// </summary>
     public bool WholeNumbers
     {
         get => _wholeNumbers;
@@ -57,14 +67,18 @@ public sealed class UISlider : Component
         }
     }
 
+    /// <summary>
     /// Where the value lies in the range, from 0 at the minimum to 1 at the maximum; 0 when the range is empty.
+    /// </summary>
     public float NormalizedValue
     {
         get => _maxValue == _minValue ? 0f : GameMath.Clamp01((_value - _minValue) / (_maxValue - _minValue));
         set => Value = GameMath.LerpUnclamped(_minValue, _maxValue, GameMath.Clamp01(value));
     }
 
+    /// <summary>
     /// The rectangle stretched over the filled part; its parent is the fill area.
+    /// </summary>
     public UIRect? FillRect
     {
         get => _fillRect;
@@ -75,7 +89,9 @@ public sealed class UISlider : Component
         }
     }
 
+    /// <summary>
     /// Which way the fill grows.
+    /// </summary>
     public SliderDirection Direction
     {
         get => _direction;

@@ -3,20 +3,30 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The bridge's Android variant: every operation is a static Java call on the SDK's bridge class, made only when the
 /// objects it needs (the bridge object, the activity, the application context) are there.
+/// </summary>
 public sealed class BrivelAdsAndroid : IBrivelAdsVariant
 {
+    /// <summary>
     /// The SDK's bridge object; none until <see cref="InitNativeBridge"/> has run.
+    /// </summary>
     public JavaObject? nativeBridge;
 
+    /// <summary>
     /// The app's current Android activity.
+    /// </summary>
     public JavaObject? activity;
 
+    /// <summary>
     /// The application context.
+    /// </summary>
     public JavaObject? context;
 
+    /// <summary>
     /// Reads the current activity and its context, asks the SDK for its bridge object and registers
+    /// </summary>
     /// <paramref name="_object_name"/> for every group of callbacks. Skipped inside the engine's editor. A Java
     /// exception is passed on, so that the adapter's start fails.
     public void InitNativeBridge(Engine _engine, string _object_name)
@@ -236,37 +246,51 @@ public sealed class BrivelAdsAndroid : IBrivelAdsVariant
     /// <inheritdoc />
     public void Print(string _tag, string _message) => nativeBridge?.CallStatic("print", _tag, _message);
 
+    /// <summary>
     /// The Android SDK tracks the install by itself.
+    /// </summary>
     public void TrackInstall()
     {
     }
 
+    /// <summary>
     /// The Android SDK shares no data suite.
+    /// </summary>
     public void initSharedData(string _suite_name)
     {
     }
 
+    /// <summary>
     /// Android calls back through the engine's messages to the registered object, so the callback is not needed.
+    /// </summary>
     public void SetStaticEventsCallback(BrivelAdsNativeCallback _callback)
     {
     }
 
+    /// <summary>
     /// Android calls back through the engine's messages to the registered object, so the callback is not needed.
+    /// </summary>
     public void SetVideoInterstitialEventsCallback(BrivelAdsNativeCallback _callback)
     {
     }
 
+    /// <summary>
     /// Android calls back through the engine's messages to the registered object, so the callback is not needed.
+    /// </summary>
     public void SetVideoEventsCallback(BrivelAdsNativeCallback _callback)
     {
     }
 
+    /// <summary>
     /// Android calls back through the engine's messages to the registered object, so the callback is not needed.
+    /// </summary>
     public void SetPanelEventsCallback(BrivelAdsNativeCallback _callback)
     {
     }
 
+    /// <summary>
     /// Android calls back through the engine's messages to the registered object, so the callback is not needed.
+    /// </summary>
     public void SetProductionAppIdRequestCallback(BrivelAdsNativeCallback _callback)
     {
     }

@@ -1,10 +1,14 @@
 namespace Brivel;
 
+/// <summary>
 /// The bridge's iOS variant. This game ships for Android only, so its calls do nothing; it keeps the callbacks it
 /// is given for its native side and names the native event texts.
+/// </summary>
 public sealed class BrivelAdsIOS : BrivelAdsNoOpVariant
 {
+    /// <summary>
     /// The native names of the SDK's events, as its iOS side reports them.
+    /// </summary>
     public static readonly IReadOnlyList<string> NATIVE_EVENTS =
     [
         "INTERSTITIAL_LOADED", "INTERSTITIAL_OPENED", "INTERSTITIAL_CLICKED", "INTERSTITIAL_CLOSED", "INTERSTITIAL_NOFILL", "INTERSTITIAL_ERROR",
@@ -16,19 +20,29 @@ public sealed class BrivelAdsIOS : BrivelAdsNoOpVariant
         "PANEL_LOADED", "PANEL_SHOW", "PANEL_CLICK", "PANEL_NOFILL", "PANEL_ERROR",
     ];
 
+    /// <summary>
     /// The callback for the interstitials' events, kept for the native side.
+    /// </summary>
     public BrivelAdsNativeCallback? static_events_callback;
 
+    /// <summary>
     /// The callback for the video interstitials' events.
+    /// </summary>
     public BrivelAdsNativeCallback? video_interstitial_events_callback;
 
+    /// <summary>
     /// The callback for the rewarded videos' events.
+    /// </summary>
     public BrivelAdsNativeCallback? video_events_callback;
 
+    /// <summary>
     /// The callback for the panels' events.
+    /// </summary>
     public BrivelAdsNativeCallback? panel_events_callback;
 
+    /// <summary>
     /// The callback for the request for the production app id.
+    /// </summary>
     public BrivelAdsNativeCallback? production_app_id_request_callback;
 
     /// <inheritdoc />

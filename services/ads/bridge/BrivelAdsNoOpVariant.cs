@@ -2,9 +2,11 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// A bridge variant in which every call does nothing, shared by the variants for platforms this game does not reach
 /// through the SDK, so that a new bridge operation gets its empty form once. Only the callback setters can be
 /// overridden, for a native side that has to keep the delegates it is given.
+/// </summary>
 public abstract class BrivelAdsNoOpVariant : IBrivelAdsVariant
 {
     /// <inheritdoc />

@@ -2,30 +2,40 @@ using Brivel.Ads;
 
 namespace Brivel;
 
+/// <summary>
 /// The ad service of the studio's own ad network (network 17): it hands the in-house ad SDK its whole configuration
 /// through the bridge, loads and shows interstitials, video interstitials, rewarded videos and panels, and turns the
 /// SDK's events into slot states, tracker events and the end of a show. The SDK keeps one video cache for both video
 /// kinds, so a video that loads fills both video slots and showing either empties both.
+/// </summary>
 public sealed class BrivelWrapper : AdService
 {
     private const string LOG_PREFIX = "BrivelAds: ";
     private const string TIMEOUT_ERROR = "TIMEOUT_ERROR";
 
+    /// <summary>
     /// The data suite the SDK may share with the publisher's other apps; handed to the SDK when not empty.
+    /// </summary>
     public static string shared_data_name = new BuildSettings().brivel_ads_shared_data_name;
 
+    /// <summary>
     /// The ad on screen has earned its completion.
+    /// </summary>
     public bool completed;
 
+    /// <summary>
     /// Makes the adapter for network 17.
+    /// </summary>
     public BrivelWrapper()
     {
         service_id = SERVICE_BRIVEL;
         completed = false;
     }
 
+    /// <summary>
     /// Passes the configuration to the SDK, starts it and listens to its events. Throws when the bridge cannot reach
     /// the SDK, so that the manager drops the adapter.
+    /// </summary>
     public override void Init()
     {
         SDKDebug.InitDebugService(ServiceName.BrivelAds);
@@ -39,7 +49,9 @@ public sealed class BrivelWrapper : AdService
         state = STATE_ENABLED;
     }
 
+    /// <summary>
     /// Starts loading an empty slot of one of the four kinds.
+    /// </summary>
     public override bool LoadAd(AdData _ad, AdPreferences? _preferences)
     {
         if (_ad.state != AdData.STATE_EMPTY) return false;
@@ -78,8 +90,10 @@ public sealed class BrivelWrapper : AdService
         }
     }
 
+    /// <summary>
     /// Shows a full-screen ad (the adapter then shows an ad until its close or error), or puts the panel on screen;
     /// a panel answers false, so the manager does not wait for it and goes on to its next candidate.
+    /// </summary>
     public override bool ShowAd(AdData _ad)
     {
         try
@@ -120,17 +134,23 @@ public sealed class BrivelWrapper : AdService
         }
     }
 
+    /// <summary>
     /// Takes the panel off the screen.
+    /// </summary>
     public override void HidePanelAd(bool _show_animation)
     {
         Log("Hide panel ad");
         BrivelAds.HidePanel(_show_animation);
     }
 
+    /// <summary>
     /// Only the show lock.
+    /// </summary>
     public override void Update() => base.Update();
 
+    /// <summary>
     /// Forgets the data suite set by a test, as a new process would.
+    /// </summary>
     internal static void ResetForTests() => shared_data_name = new BuildSettings().brivel_ads_shared_data_name;
 
     // One call each, in the SDK's order; the shared data suite goes separately, under the build's own name.

@@ -2,13 +2,17 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The ad service of the IronSource mediation (network 7): it sets the mediation SDK up for the player's privacy
 /// answers, loads and shows interstitials, rewarded videos and banners, and turns the SDK's events into slot states,
 /// tracker events and the end of a show. A rewarded video's reward may arrive a little after its close, so the
 /// end of a closed video waits a few frames for it.
+/// </summary>
 public sealed class IronSourceWrapper : AdService
 {
+    /// <summary>
     /// Frames to wait for a late reward beyond the first after a rewarded video closed.
+    /// </summary>
     public const int WAIT_ITERATION_LIMIT = 3;
 
     private const string LOG_PREFIX = "IronSource Mediation: ";
@@ -19,19 +23,29 @@ public sealed class IronSourceWrapper : AdService
     private static string ENGINE_ADS_SDK_LABEL => AdServices.build_settings.ironsource_engine_ads_sdk_label;
     private static string ENGINE_ADS_ADAPTER_LABEL => AdServices.build_settings.ironsource_engine_ads_adapter_label;
 
+    /// <summary>
     /// The app key chosen for the player in <see cref="SetData"/>.
+    /// </summary>
     public string APP_KEY = string.Empty;
 
+    /// <summary>
     /// A reward event arrived for the rewarded video on screen.
+    /// </summary>
     public bool completed;
 
+    /// <summary>
     /// The rewarded video closed; its reward may still be on its way.
+    /// </summary>
     public bool wait_for_reward;
 
+    /// <summary>
     /// Frames waited so far for the reward.
+    /// </summary>
     public int iteration_count;
 
+    /// <summary>
     /// Makes the adapter for network 7.
+    /// </summary>
     public IronSourceWrapper()
     {
         service_id = SERVICE_IRONSOURCE;
@@ -40,7 +54,9 @@ public sealed class IronSourceWrapper : AdService
 
     private static IronSourceSdk sdk => engine.AdSdks.IronSource;
 
+    /// <summary>
     /// Takes the configuration and picks the app key: the one for players over the kids-protection age limit, or the child-safe one.
+    /// </summary>
     public override void SetData(AppConfigAdNetwork _network)
     {
         base.SetData(_network);
@@ -48,7 +64,9 @@ public sealed class IronSourceWrapper : AdService
         APP_KEY = (AdServices.age_over_kids_protection_limit ? settings?.key1_no_comp : settings?.key1) ?? string.Empty;
     }
 
+    /// <summary>
     /// Reports the mediation's SDK and the mediated networks' SDKs and adapters.
+    /// </summary>
     public override void LogSDKVersions()
     {
         LogSdkVersion("IronSource SDK", "7.1.7");
@@ -68,10 +86,14 @@ public sealed class IronSourceWrapper : AdService
         LogSdkVersion("IS Facebook Adapter", "4.3.28");
     }
 
+    /// <summary>
     /// Tells the SDK that the app went to the background or came back.
+    /// </summary>
     public override void OnApplicationPause(bool _paused) => sdk.onApplicationPause(_paused);
 
+    /// <summary>
     /// Starts the SDK for the player's privacy answers; without an app key the adapter stays disabled.
+    /// </summary>
     public override void Init()
     {
         SDKDebug.InitDebugService(ServiceName.IronSourceMediation);
@@ -85,7 +107,9 @@ public sealed class IronSourceWrapper : AdService
         state = STATE_ENABLED;
     }
 
+    /// <summary>
     /// Starts loading an empty slot: interstitials and banners through the SDK; rewarded videos load by themselves.
+    /// </summary>
     public override bool LoadAd(AdData _ad, AdPreferences? _preferences)
     {
         if (_ad.state != AdData.STATE_EMPTY) return false;
@@ -120,7 +144,9 @@ public sealed class IronSourceWrapper : AdService
         }
     }
 
+    /// <summary>
     /// Shows a loaded interstitial or rewarded video (the adapter then shows an ad until its close), or the banner.
+    /// </summary>
     public override bool ShowAd(AdData _ad)
     {
         try
@@ -159,14 +185,18 @@ public sealed class IronSourceWrapper : AdService
         }
     }
 
+    /// <summary>
     /// Takes the banner off the screen.
+    /// </summary>
     public override void HideBannerAd()
     {
         Log("Hide banner ad");
         sdk.hideBanner();
     }
 
+    /// <summary>
     /// The show lock, a rewarded video that became available without telling, and the wait for a late reward.
+    /// </summary>
     public override void Update()
     {
         base.Update();

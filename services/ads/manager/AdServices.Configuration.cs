@@ -4,8 +4,10 @@ namespace Brivel;
 
 public static partial class AdServices
 {
+    /// <summary>
     /// The adapter word of each supported network id; the adapter is the class named after the word followed
     /// by "Wrapper". Ids without a row, and rows whose class this build lacks, are skipped.
+    /// </summary>
     public static readonly IReadOnlyDictionary<int, string> ADAPTER_NAMES = new Dictionary<int, string>
     {
         [AdService.SERVICE_CHARTBOOST] = "Chartboost",
@@ -21,17 +23,23 @@ public static partial class AdServices
 
     private const string ADAPTER_CLASS_SUFFIX = "Wrapper";
 
+    /// <summary>
     /// Adapters registered in code, looked up before the name table: what a build that uses the test ads
     /// registers from <see cref="SetupTestAds"/>, and the adapters of tests.
+    /// </summary>
     internal static readonly Dictionary<int, Func<AdService>> adapter_factories = new();
 
+    /// <summary>
     /// The place where a build registers the test ads adapter; this game shows no test ads.
+    /// </summary>
     public static void SetupTestAds()
     {
     }
 
+    /// <summary>
     /// Builds the adapters, locations and slots from the loaded configuration, once the Facebook SDK is ready;
     /// retried every frame until then.
+    /// </summary>
     public static void ReadAppConfig()
     {
         if (engine is null || !engine.AnalyticsSdks.Facebook.IsInitialized) return;

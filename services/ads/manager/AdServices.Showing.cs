@@ -2,15 +2,21 @@ namespace Brivel;
 
 public static partial class AdServices
 {
+    /// <summary>
     /// The random draw of the fill-rate pick takes whole numbers below this bound.
+    /// </summary>
     private const int FILL_RATE_DRAW_LIMIT = 65535;
 
+    /// <summary>
     /// Its results are scaled by this divisor, so a draw never quite reaches the sum of the fill rates.
+    /// </summary>
     private const double FILL_RATE_DRAW_SCALE = 65536.0;
 
+    /// <summary>
     /// Shows an ad at <paramref name="_location"/>. True when one went on screen: <paramref name="_callback"/>
     /// then comes once, later, on the main thread, with true when the reward is earned. False when nothing
     /// could be shown; the callback then never comes.
+    /// </summary>
     public static bool ShowAd(AdLocationKeyword? _location, OnAdFinished? _callback = null)
     {
         if (_location is null || state != STATE_ENABLED || !CanShowAd(_location)) return false;
@@ -50,7 +56,9 @@ public static partial class AdServices
         return false;
     }
 
+    /// <summary>
     /// Whether <see cref="ShowAd"/> would find something to show at <paramref name="_location"/> now.
+    /// </summary>
     public static bool CanShowAd(AdLocationKeyword? _location)
     {
         if (_location is null || state != STATE_ENABLED) return false;
@@ -65,7 +73,9 @@ public static partial class AdServices
         return false;
     }
 
+    /// <summary>
     /// Whether the forced-ad timers let an ad show at <paramref name="_location"/>; false for a place that is not forced.
+    /// </summary>
     public static bool CanShowForcedAd(string? _location)
     {
         if (!AdLocation.IsLocationForced(_location)) return false;
@@ -73,9 +83,11 @@ public static partial class AdServices
         return forced_ads_timeout < 0;
     }
 
+    /// <summary>
     /// The loaded candidates for <paramref name="_keyword"/>, best first: by priority, then one weighted random
     /// pick by fill rate moved to the front, then the type's priority queue, which may move its next network's
     /// candidate to the front and is consumed by doing so.
+    /// </summary>
     public static List<AdLocation> SelectLocations(string _keyword)
     {
         var candidates = new List<AdLocation>();
@@ -91,10 +103,14 @@ public static partial class AdServices
         return candidates;
     }
 
+    /// <summary>
     /// Puts the next forced ad at least <see cref="next_ad_delay"/> seconds away.
+    /// </summary>
     public static void ResetForcedAdTimeout() => forced_ads_timeout = Math.Max(forced_ads_timeout, next_ad_delay);
 
+    /// <summary>
     /// Puts the next ad at the "forced" location at least <see cref="forced_location_delay"/> seconds away.
+    /// </summary>
     public static void ResetForcedLocationBranchEndTimeout() =>
         forced_location_branch_end_timeout = Math.Max(forced_location_branch_end_timeout, forced_location_delay);
 

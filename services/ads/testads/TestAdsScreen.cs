@@ -3,11 +3,15 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Builds the test ad screen: a bright card over the whole screen naming the ad's location and type, with one
 /// button that closes the ad as watched and one that closes it as not watched.
+/// </summary>
 public static class TestAdsScreen
 {
+    /// <summary>
     /// Canvases of the game stay below this; the test ad covers everything as a network's ad would.
+    /// </summary>
     public const int SORTING_ORDER = 1000;
 
     private static readonly Color Backdrop = new(0.05f, 0.08f, 0.2f, 0.92f);
@@ -16,7 +20,9 @@ public static class TestAdsScreen
     private static readonly Color CompletedButton = new(0.3f, 0.78f, 0.35f);
     private static readonly Color NotCompletedButton = new(0.92f, 0.36f, 0.32f);
 
+    /// <summary>
     /// Makes the inactive template under <paramref name="_parent"/>, for a <see cref="TestAdsController"/> to copy.
+    /// </summary>
     public static SceneObject CreateTemplate(Engine _engine, Transform _parent)
     {
         var screen = _engine.CreateObject("TestAdsScreen", _parent);

@@ -1,29 +1,41 @@
 namespace Brivel;
 
+/// <summary>
 /// An ad network that needs no network: its ads load at once and show the local test ad screen, whose two
 /// buttons close them as completed or not, so the whole ad road, rewards included, runs without an SDK.
 /// This game registers it nowhere; a build that does needs a <see cref="TestAdsController"/> before its start.
+/// </summary>
 public sealed class TestAdsWrapper : AdService
 {
+    /// <summary>
     /// Frames to wait for the location of the ad being shown before the screen names it "undefined".
+    /// </summary>
     public const int TRIES_LIMIT = 5;
 
     private const string UNDEFINED = "undefined";
 
+    /// <summary>
     /// Frames waited so far for the location.
+    /// </summary>
     public int tries_counter;
 
+    /// <summary>
     /// The test ad screen is still to be put up.
+    /// </summary>
     public bool try_show_ad;
 
+    /// <summary>
     /// The local test ads.
+    /// </summary>
     public TestAdsWrapper()
     {
         service_id = SERVICE_TEST_ADS;
     }
 
+    /// <summary>
     /// The network record under which a build registers the test ads: enabled, allowed for every player,
     /// without keys or load limits.
+    /// </summary>
     public static AppConfigAdNetwork GetAdnetworkParameters() => new()
     {
         ad_network_id = SERVICE_TEST_ADS,
@@ -48,7 +60,9 @@ public sealed class TestAdsWrapper : AdService
         },
     };
 
+    /// <summary>
     /// Hears the test ad screen's closes; fails when there is no screen controller to show the ads on.
+    /// </summary>
     public override void Init()
     {
         var controller = TestAdsController.instance ?? throw new InvalidOperationException("TestAdsWrapper.Init: no TestAdsController in the scene");
@@ -56,7 +70,9 @@ public sealed class TestAdsWrapper : AdService
         state = STATE_ENABLED;
     }
 
+    /// <summary>
     /// Fills every empty slot of a full-screen type at once; other types are refused.
+    /// </summary>
     public override bool LoadAd(AdData _ad, AdPreferences? _preferences)
     {
         if (_ad.state != AdData.STATE_EMPTY || !IsFullScreen(_ad.type)) return false;
@@ -64,7 +80,9 @@ public sealed class TestAdsWrapper : AdService
         return true;
     }
 
+    /// <summary>
     /// Puts up the test ad screen on the next frame that knows the ad's location.
+    /// </summary>
     public override bool ShowAd(AdData _ad)
     {
         base.ShowAd(_ad);
@@ -76,16 +94,22 @@ public sealed class TestAdsWrapper : AdService
         return true;
     }
 
+    /// <summary>
     /// Puts up a waiting screen; the test ads never unlock themselves, the screen's buttons end each show.
+    /// </summary>
     public override void Update()
     {
         if (try_show_ad) TryShowAd();
     }
 
+    /// <summary>
     /// Ends the show as the test ad screen was closed.
+    /// </summary>
     public void EventAdClosed(bool _completed) => AdCompleted(_completed);
 
+    /// <summary>
     /// Shows the screen once the location is known, or after <see cref="TRIES_LIMIT"/> frames without it.
+    /// </summary>
     public void TryShowAd()
     {
         if (location_showing is not null)

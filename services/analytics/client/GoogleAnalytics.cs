@@ -4,33 +4,51 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The service layer's analytics client: screen views and events become measurement-protocol hits, each sent
 /// as one fire-and-forget GET. Hits made before the configuration has loaded are held with their age, and the
 /// first frame with a loaded configuration decides, once per run, whether they go out or analytics stays off.
+/// </summary>
 public static class GoogleAnalytics
 {
+    /// <summary>
     /// Analytics is off: before <see cref="Init"/>, or the configuration has no tracking id.
+    /// </summary>
     public const int STATE_DISABLED = 0;
 
+    /// <summary>
     /// Waiting for the configuration; hits are held.
+    /// </summary>
     public const int STATE_INITIALIZING = 1;
 
+    /// <summary>
     /// Hits are sent at once.
+    /// </summary>
     public const int STATE_ENABLED = 2;
 
+    /// <summary>
     /// This install is sampled out for the run; hits are dropped.
+    /// </summary>
     public const int STATE_SKIPPED = 3;
 
+    /// <summary>
     /// The saved-data key of this install's sampling number.
+    /// </summary>
     public const string GA_TRACK_AMOUNT = "google_analytics_track_amount";
 
+    /// <summary>
     /// The event value that stands for no value.
+    /// </summary>
     public const int NO_VALUE = int.MinValue;
 
+    /// <summary>
     /// Everything of the collection address after its host.
+    /// </summary>
     public const string COLLECT_PATH = "collect?v=1&ds=app&tid=";
 
+    /// <summary>
     /// The engine the SDK build targets, written into the global session event.
+    /// </summary>
     public const string SDK_ENGINE_NAME = "SwimRacePlatform";
 
     private const string GA_ID_PLACEHOLDER = "*ga_id*";
@@ -39,25 +57,39 @@ public static class GoogleAnalytics
     private static Engine? _engine;
     private static string _analytics_url = new BuildSettings().analytics_url;
 
+    /// <summary>
     /// The current state, one of the STATE_ constants.
+    /// </summary>
     public static int state = STATE_DISABLED;
 
+    /// <summary>
     /// The tracking id; the placeholder until the client is enabled.
+    /// </summary>
     public static string ga_id = GA_ID_PLACEHOLDER;
 
+    /// <summary>
     /// Hits built while initialising, oldest first; null when none are held.
+    /// </summary>
     public static List<URLStackItem>? url_stack;
 
+    /// <summary>
     /// This install's sampling number, in [0, 1).
+    /// </summary>
     public static double device_track_amount;
 
+    /// <summary>
     /// Seconds since the last hit left; the frame-rate tracker reads it to keep hits coming every few minutes.
+    /// </summary>
     public static double time_from_last_call;
 
+    /// <summary>
     /// The start of every hit address: the collection endpoint and the fixed protocol part.
+    /// </summary>
     public static string URL_BASE => _analytics_url + COLLECT_PATH;
 
+    /// <summary>
     /// Draws or reads this install's sampling number and starts holding hits until the configuration has loaded.
+    /// </summary>
     /// <paramref name="_settings"/> gives the collection endpoint; a later call without them keeps the earlier one.
     public static void Init(Engine _engine, BuildSettings? _settings = null)
     {
@@ -83,7 +115,9 @@ public static class GoogleAnalytics
         time_from_last_call = 0;
     }
 
+    /// <summary>
     /// Ages the held hits and, on the first frame with a loaded configuration, decides whether analytics runs.
+    /// </summary>
     public static void Update()
     {
         if (_engine is null)
@@ -139,7 +173,9 @@ public static class GoogleAnalytics
         FlushHeldHits();
     }
 
+    /// <summary>
     /// Reports that the player sees the screen <paramref name="_page"/>.
+    /// </summary>
     public static void TrackPageview(string _page)
     {
         if (state != STATE_INITIALIZING && state != STATE_ENABLED)
@@ -151,7 +187,9 @@ public static class GoogleAnalytics
         SendData("screenview", "cd=" + _page + "&an=app&av=" + version);
     }
 
+    /// <summary>
     /// Reports an event; the action and label are left out when not given, the value when it is <see cref="NO_VALUE"/>.
+    /// </summary>
     public static void TrackEvent(string _category, string? _action = null, string? _label = null, int _value = NO_VALUE)
     {
         if (state != STATE_INITIALIZING && state != STATE_ENABLED)
@@ -178,7 +216,9 @@ public static class GoogleAnalytics
         SendData("event", parameters.ToString());
     }
 
+    /// <summary>
     /// Sends the install's first-run event to the company-wide tracking id, whatever this client's state and sampling.
+    /// </summary>
     internal static void TrackGlobalSession()
     {
         var global_ga_id = AppConfig.settings?.global_ga_id;
@@ -197,8 +237,10 @@ public static class GoogleAnalytics
         _engine.Web.Send(url);
     }
 
+    /// <summary>
     /// Builds the hit address and sends it, or holds it while initialising. Values go in as they are:
     /// the collection endpoint reads them raw, and the web layer escapes what an address cannot carry.
+    /// </summary>
     internal static void SendData(string _type, string _params)
     {
         var resolution = ScreenResolution();
@@ -222,7 +264,9 @@ public static class GoogleAnalytics
         }
     }
 
+    /// <summary>
     /// Sends one hit, with the running A/B test's ids, without waiting for an answer.
+    /// </summary>
     internal static void CallURL(string _url)
     {
         if (_engine is null)
@@ -239,10 +283,14 @@ public static class GoogleAnalytics
         time_from_last_call = 0;
     }
 
+    /// <summary>
     /// The user-agent text of every hit.
+    /// </summary>
     internal static string GenerateUserAgent() => "Brivel/1 (Android; " + (_engine?.App.DeviceModel ?? string.Empty) + ")";
 
+    /// <summary>
     /// Forgets the engine and every state so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         _engine = null;

@@ -3,36 +3,54 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Watches the frame rate for the whole run and reports it to analytics after the first and the fifth minute,
 /// and later minute by minute whenever no hit has left for five minutes, so that one goes out every few minutes.
+/// </summary>
 public sealed class FPSTracker
 {
+    /// <summary>
     /// Category of the frame-rate events.
+    /// </summary>
     public const string CATEGORY = "FPS";
 
+    /// <summary>
     /// Seconds without a hit after which a minute's frame rate is sent.
+    /// </summary>
     public const double SILENCE_BEFORE_MINUTE_REPORT = 300;
 
     private const double SecondsPerMinute = 60;
 
     private Engine? _engine;
 
+    /// <summary>
     /// Seconds since <see cref="Init"/>.
+    /// </summary>
     public double total_time;
 
+    /// <summary>
     /// Seconds since the last full minute.
+    /// </summary>
     public double last_minute_time;
 
+    /// <summary>
     /// Frames since <see cref="Init"/>.
+    /// </summary>
     public long total_frames;
 
+    /// <summary>
     /// Frames since the last full minute.
+    /// </summary>
     public long last_minute_frames;
 
+    /// <summary>
     /// Full minutes reported so far.
+    /// </summary>
     public long minutes_passed;
 
+    /// <summary>
     /// Sets every counter to zero and takes the engine whose frames are counted.
+    /// </summary>
     public void Init(Engine _engine)
     {
         ArgumentNullException.ThrowIfNull(_engine);
@@ -44,7 +62,9 @@ public sealed class FPSTracker
         minutes_passed = 0;
     }
 
+    /// <summary>
     /// Counts the frame and, when a full minute has passed, decides what to report for it.
+    /// </summary>
     public void Update()
     {
         if (_engine is null)
@@ -83,7 +103,9 @@ public sealed class FPSTracker
         }
     }
 
+    /// <summary>
     /// Frames per second rounded to the nearest whole number, halves to the even neighbour.
+    /// </summary>
     internal static int RoundedRate(double frames, double seconds) =>
         seconds > 0 ? (int)Math.Round(frames / seconds, MidpointRounding.ToEven) : 0;
 }

@@ -4,24 +4,36 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// An on-screen graph of frame times with a frame-rate label, for testers. A monitor placed in a scene makes the
 /// one persistent monitor on its own canvas, which lives for the rest of the run, and removes itself. A tap in
 /// the top-left corner hides the graph or shows it again.
+/// </summary>
 public sealed class PerformanceMonitor : Behaviour
 {
+    /// <summary>
     /// The name of the persistent monitor's canvas object.
+    /// </summary>
     public const string CANVAS_NAME = "PerformanceMonitorCanvas";
 
+    /// <summary>
     /// The name of the object that clips the graph.
+    /// </summary>
     public const string MASK_NAME = "Mask";
 
+    /// <summary>
     /// How far the images lie apart, and how far one scrolls before it jumps to the other side.
+    /// </summary>
     public const float IMAGE_SPACING = 300f;
 
+    /// <summary>
     /// The share of the screen width, from the left, that a toggling tap may land in.
+    /// </summary>
     public const float TOGGLE_AREA_WIDTH = 0.12f;
 
+    /// <summary>
     /// The share of the screen height, from the bottom, above which a toggling tap must land.
+    /// </summary>
     public const float TOGGLE_AREA_BOTTOM = 0.935f;
 
     private const float GraphVerticalScale = 0.15f;
@@ -32,37 +44,59 @@ public sealed class PerformanceMonitor : Behaviour
     private UIRawImage? _first_image;
     private UIRawImage? _second_image;
 
+    /// <summary>
     /// The frame time drawn as a full-height bar, in seconds.
+    /// </summary>
     public float maxDeltaTime = 0.1f;
 
+    /// <summary>
     /// How often per second the label's frame rate is recomputed.
+    /// </summary>
     public float fpsUpdateRate = 1f;
 
+    /// <summary>
     /// Columns of the graph, one per frame.
+    /// </summary>
     public int maxMsCount = 300;
 
+    /// <summary>
     /// The frame rate shown in the label.
+    /// </summary>
     public float fps;
 
+    /// <summary>
     /// Seconds gathered towards the next frame-rate update.
+    /// </summary>
     public float deltaTime;
 
+    /// <summary>
     /// Frames gathered towards the next frame-rate update.
+    /// </summary>
     public int frameCount;
 
+    /// <summary>
     /// Whether this is the persistent monitor, already set up.
+    /// </summary>
     public bool created;
 
+    /// <summary>
     /// The colour behind the bars.
+    /// </summary>
     public Color backgroundColor = new(0f, 0f, 0f, 0.2f);
 
+    /// <summary>
     /// The graph's pixels; null on a monitor that is not the persistent one.
+    /// </summary>
     public FrameTimeGraph? Graph => _graph;
 
+    /// <summary>
     /// Whether the graph is shown.
+    /// </summary>
     public bool IsGraphShown => _mask is { ActiveSelf: true };
 
+    /// <summary>
     /// Turns a monitor placed in a scene into the persistent one, unless that exists already.
+    /// </summary>
     protected override void OnStart()
     {
         if (created)
@@ -92,7 +126,9 @@ public sealed class PerformanceMonitor : Behaviour
         Engine.Destroy(this);
     }
 
+    /// <summary>
     /// Measures the frame, draws its column and the label, takes a toggling tap and scrolls the graph.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (!created || _graph is null)

@@ -5,27 +5,41 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Measures a scene's frame rate once per install: a few seconds after the scene starts it counts frames for
 /// ten seconds and reports the average to analytics, remembering in the saved data that this location is done.
 /// While the debug console is open the result is shown on screen instead, and nothing is remembered.
+/// </summary>
 public sealed class SceneFPSTracker : Behaviour
 {
+    /// <summary>
     /// Seconds from the start of the scene to the start of measuring.
+    /// </summary>
     public const float DEFAULT_DELAY = 5f;
 
+    /// <summary>
     /// Seconds a measurement lasts.
+    /// </summary>
     public const float DEFAULT_MEASURE_DURATION = 10f;
 
+    /// <summary>
     /// Seconds the on-screen result stays up.
+    /// </summary>
     public const float DEFAULT_TEXT_SHOW_DURATION = 10f;
 
+    /// <summary>
     /// Category of the reported event.
+    /// </summary>
     public const string DEFAULT_CATEGORY = "FPS";
 
+    /// <summary>
     /// The location name that stands for the active scene's name.
+    /// </summary>
     public const string DEFAULT_LOCATION = "default";
 
+    /// <summary>
     /// The name of the object that holds the on-screen result.
+    /// </summary>
     public const string DEBUG_CONTAINER_NAME = "FPS measure container";
 
     private const string TrackingPlatform = "Android";
@@ -35,47 +49,73 @@ public sealed class SceneFPSTracker : Behaviour
 
     private Routine? _hide_routine;
 
+    /// <summary>
     /// Whether the debug console is open; the console answers it while it exists.
+    /// </summary>
     public static Func<bool> console_open = NoConsole;
 
+    /// <summary>
     /// The live tracker, or null.
+    /// </summary>
     public static SceneFPSTracker? instance;
 
+    /// <summary>
     /// Whether to start measuring by itself when the scene starts.
+    /// </summary>
     public bool autoStart = true;
 
+    /// <summary>
     /// The location reported; "default" stands for the active scene's name.
+    /// </summary>
     public string locationName = DEFAULT_LOCATION;
 
+    /// <summary>
     /// Frames in the current measurement.
+    /// </summary>
     public int framesElapsed;
 
+    /// <summary>
     /// Seconds in the current measurement.
+    /// </summary>
     public float measureTime;
 
+    /// <summary>
     /// Whether a measurement runs.
+    /// </summary>
     public bool measuringInProgress;
 
+    /// <summary>
     /// The on-screen result text, made on first use.
+    /// </summary>
     public UIText? debugText;
 
+    /// <summary>
     /// Whether this location's result is already stored.
+    /// </summary>
     public bool IsAlreadyTracked => SavedData.HasKey(GetFormattedSaveKey());
 
+    /// <summary>
     /// Starts measuring after <see cref="DEFAULT_DELAY"/>.
+    /// </summary>
     public void StartMeasuring() => StartMeasuring(DEFAULT_DELAY);
 
+    /// <summary>
     /// Starts measuring after <paramref name="_customDelay"/> seconds.
+    /// </summary>
     public void StartMeasuring(float _customDelay) => StartRoutine(BeginMeasuringAfter(_customDelay));
 
+    /// <summary>
     /// Reports as <paramref name="_customLocation"/> and starts measuring after <paramref name="_customDelay"/> seconds.
+    /// </summary>
     public void StartMeasuring(float _customDelay, string _customLocation)
     {
         locationName = _customLocation;
         StartMeasuring(_customDelay);
     }
 
+    /// <summary>
     /// Ends a running measurement, reporting it when <paramref name="_shouldTrack"/> is set.
+    /// </summary>
     public void StopMeasuring(bool _shouldTrack)
     {
         if (!measuringInProgress)
@@ -91,30 +131,42 @@ public sealed class SceneFPSTracker : Behaviour
         EndMeasurement();
     }
 
+    /// <summary>
     /// The location reported: <see cref="locationName"/>, or the active scene's name when that says "default".
+    /// </summary>
     public string GetTrackingLocation()
     {
         var location = locationName ?? string.Empty;
         return location.Trim().ToLowerInvariant() == DEFAULT_LOCATION ? Engine.Scenes.Active.Name : location;
     }
 
+    /// <summary>
     /// The event action: the location and the platform.
+    /// </summary>
     public string GetTrackingActionName() => GetTrackingLocation() + " (" + GetTrackingPlatform() + ")";
 
+    /// <summary>
     /// The platform named in the event action.
+    /// </summary>
     public static string GetTrackingPlatform() => TrackingPlatform;
 
+    /// <summary>
     /// The saved-data key that marks this location as reported.
+    /// </summary>
     public string GetFormattedSaveKey() => SaveKeyPrefix + GetTrackingActionName();
 
+    /// <summary>
     /// Forgets the live tracker so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         instance = null;
         console_open = NoConsole;
     }
 
+    /// <summary>
     /// Becomes the one tracker, or removes itself when there is one already.
+    /// </summary>
     protected override void OnCreate()
     {
         if (instance is { IsDestroyed: false } && instance != this)
@@ -127,7 +179,9 @@ public sealed class SceneFPSTracker : Behaviour
         instance = this;
     }
 
+    /// <summary>
     /// Starts measuring by itself when asked to.
+    /// </summary>
     protected override void OnStart()
     {
         if (autoStart)
@@ -136,7 +190,9 @@ public sealed class SceneFPSTracker : Behaviour
         }
     }
 
+    /// <summary>
     /// Counts the frame and ends the measurement once it has lasted long enough.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (!measuringInProgress)
@@ -156,7 +212,9 @@ public sealed class SceneFPSTracker : Behaviour
         measureTime += Engine.Clock.UnscaledDeltaTime;
     }
 
+    /// <summary>
     /// Lets a tracker of a later scene take over.
+    /// </summary>
     protected override void OnDestroyed()
     {
         if (instance == this)

@@ -2,8 +2,10 @@ using System.Text;
 
 namespace Brivel;
 
+/// <summary>
 /// Escaping of remote-log values as parts of a whole address: characters an address may not hold become
 /// "%" and two hex digits of their UTF-8 bytes, while the address's own delimiters stay as they are.
+/// </summary>
 internal static class RecordText
 {
     // Letters, digits, "-._~" and the delimiters an address may carry, except "#": left raw it would end the

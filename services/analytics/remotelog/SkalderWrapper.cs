@@ -4,32 +4,48 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Client of the studio's remote log: a few short diagnostic records per run, each one fire-and-forget GET
 /// with the record in the query. Sampled per install, capped per run, and switched on and pointed at its
 /// endpoint by the app configuration each time one is applied.
+/// </summary>
 public static partial class SkalderWrapper
 {
+    /// <summary>
     /// The saved-data key of this install's sampling number.
+    /// </summary>
     public const string SKALDER_TRACK_AMOUNT = "skalder_track_amount";
 
     private static Engine? _engine;
 
+    /// <summary>
     /// The remote log endpoint's address, from the configuration.
+    /// </summary>
     public static string logging_url = string.Empty;
 
+    /// <summary>
     /// Whether records may be sent.
+    /// </summary>
     public static bool enabled;
 
+    /// <summary>
     /// Most records sent in one run.
+    /// </summary>
     public static int max_events_per_session = 3;
 
+    /// <summary>
     /// Records sent in this run; never reset, so the cap holds across every configuration applied.
+    /// </summary>
     public static int events_logged;
 
+    /// <summary>
     /// Whether <see cref="Init"/> has run at least once.
+    /// </summary>
     public static bool initialized;
 
+    /// <summary>
     /// Takes the remote-log settings of the configuration just applied and decides whether this install logs.
+    /// </summary>
     public static void Init(Engine _engine)
     {
         ArgumentNullException.ThrowIfNull(_engine);
@@ -54,7 +70,9 @@ public static partial class SkalderWrapper
         initialized = true;
     }
 
+    /// <summary>
     /// Sends a record; records of type <see cref="LOG_TYPE_AD_LOADED"/> are too many to send and are dropped here.
+    /// </summary>
     public static void Log(string _category, string _object, string _type, string _message, double _value)
     {
         if (_type == LOG_TYPE_AD_LOADED)
@@ -65,11 +83,15 @@ public static partial class SkalderWrapper
         LogEvent(_category, _object, _type, _message, _value);
     }
 
+    /// <summary>
     /// Sends a record of a failure, which carries no value.
+    /// </summary>
     public static void LogError(string _category, string _object, string _type, string _message) =>
         LogEvent(_category, _object, _type, _message, 0);
 
+    /// <summary>
     /// Builds and sends one record, within the run's cap.
+    /// </summary>
     public static void LogEvent(string _category, string _object, string _type, string _message, double _value)
     {
         if (_engine is null || !enabled || events_logged >= max_events_per_session || string.IsNullOrEmpty(logging_url) || !initialized)
@@ -87,7 +109,9 @@ public static partial class SkalderWrapper
         }
     }
 
+    /// <summary>
     /// Forgets the engine and every state so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         _engine = null;
@@ -98,8 +122,10 @@ public static partial class SkalderWrapper
         initialized = false;
     }
 
+    /// <summary>
     /// The record's address. Category, object and type are the log's own vocabulary and go in as they are;
     /// the other values are escaped as parts of a whole address.
+    /// </summary>
     internal static string BuildRecordUrl(string _category, string _object, string _type, string _message, double _value)
     {
         var url = new StringBuilder(logging_url).Append('?')

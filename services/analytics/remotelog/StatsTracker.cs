@@ -2,20 +2,26 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Sends the ad-statistics requests the ad services build, completed with the platform, bundle id and app
 /// version, while the configuration switches the ad tracker on. Each request goes to the SDK debug log too.
+/// </summary>
 public static class StatsTracker
 {
     private static Engine? _engine;
 
+    /// <summary>
     /// Hands the tracker the engine it sends through.
+    /// </summary>
     public static void Init(Engine _engine)
     {
         ArgumentNullException.ThrowIfNull(_engine);
         StatsTracker._engine = _engine;
     }
 
+    /// <summary>
     /// Completes <paramref name="_url"/> with whichever of platform, bundle id and app version it lacks, and sends it.
+    /// </summary>
     public static void CallUrl(string _url)
     {
         if (_engine is null || AppConfig.settings?.ad_tracker_enabled != true || string.IsNullOrEmpty(_url))
@@ -36,7 +42,9 @@ public static class StatsTracker
         }
     }
 
+    /// <summary>
     /// Forgets the engine so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests() => _engine = null;
 
     // A parameter at the very start of the address does not count: only one that follows something is a parameter.

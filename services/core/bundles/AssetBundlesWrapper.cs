@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Loads bundles of resources shipped in the app's streaming-assets folder under "AssetBundles/", one
 /// sub-folder per platform, without holding up a frame.
+/// </summary>
 public static class AssetBundlesWrapper
 {
     private const string BundlesFolder = "AssetBundles/";
@@ -12,14 +14,18 @@ public static class AssetBundlesWrapper
 
     private static Engine? _engine;
 
+    /// <summary>
     /// Hands the loader the engine whose platform, streaming-assets folder and log it uses.
+    /// </summary>
     public static void Init(Engine _engine)
     {
         AssetBundlesWrapper._engine = _engine;
     }
 
+    /// <summary>
     /// The bundle <paramref name="_name"/> of the running platform's sub-folder; none on a platform that has
     /// no bundles, or when the bundle cannot be loaded.
+    /// </summary>
     public static async Task<AssetBundle?> LoadAssetBundle(string _name)
     {
         var engine = _engine ?? throw new InvalidOperationException("AssetBundlesWrapper.LoadAssetBundle: the service layer has not started");
@@ -33,7 +39,9 @@ public static class AssetBundlesWrapper
         return await GetAssetBundle(folder, _name).ConfigureAwait(false);
     }
 
+    /// <summary>
     /// The bundle <paramref name="_name"/> of the sub-folder <paramref name="_folder"/>; none when it cannot be loaded.
+    /// </summary>
     public static async Task<AssetBundle?> GetAssetBundle(string _folder, string _name)
     {
         var engine = _engine ?? throw new InvalidOperationException("AssetBundlesWrapper.GetAssetBundle: the service layer has not started");
@@ -46,7 +54,9 @@ public static class AssetBundlesWrapper
         return await load.Completion.ConfigureAwait(false);
     }
 
+    /// <summary>
     /// Forgets the engine so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         _engine = null;

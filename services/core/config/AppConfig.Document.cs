@@ -10,8 +10,10 @@ public static partial class AppConfig
     private const string EmbeddedSource = "embedded";
     private const string EmbeddedCountry = "XX";
 
+    /// <summary>
     /// Reads a configuration document and publishes it; false, after the failure path has run, when the
     /// text is not a configuration document.
+    /// </summary>
     public static bool InitData(string text)
     {
         if (initializing_app_config_data)
@@ -52,8 +54,10 @@ public static partial class AppConfig
         return true;
     }
 
+    /// <summary>
     /// Moves down the chain after a failure: the secondary server, the cached copy, the copy shipped with the
     /// app, and when all of these fail a pause of <see cref="CONFIG_LOAD_TIMEOUT"/> before the primary again.
+    /// </summary>
     public static void FailedToLoad()
     {
         if (app_config_fail_counter >= MAX_APP_CONFIG_LOAD_FAILS)
@@ -93,8 +97,10 @@ public static partial class AppConfig
         retry_timeout = CONFIG_LOAD_TIMEOUT;
     }
 
+    /// <summary>
     /// Keeps a downloaded document as the cached copy, with the XML copy of its production id. Only a text
     /// that reads as a configuration document replaces them, so a broken download never costs the last good copy.
+    /// </summary>
     public static void WriteConfigToFile(string text)
     {
         if (string.IsNullOrEmpty(text) || text[0] != '{')
@@ -114,7 +120,9 @@ public static partial class AppConfig
         ReplaceFile(Path.Combine(folder, CONFIG_FILE_NAME_XML), XmlOf(data));
     }
 
+    /// <summary>
     /// The XML copy of a document's production id; empty, after a log line, when the text does not read.
+    /// </summary>
     public static string GenerateAppConfigXML(string text)
     {
         if (!TryParse(text, out var data, out var error))
@@ -126,7 +134,9 @@ public static partial class AppConfig
         return XmlOf(data);
     }
 
+    /// <summary>
     /// Reports which source the published document came from and how long the download took.
+    /// </summary>
     public static void LogConfigInitData(string source)
     {
         SkalderWrapper.Log(SkalderWrapper.LOG_CATEGORY_APP_CONFIG, SkalderWrapper.LOG_OBJECT_NONE, SkalderWrapper.LOG_TYPE_CONFIG_LOADED, "source " + source, load_time);

@@ -4,69 +4,107 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The values fixed when the app is built: its identity, the addresses of the studio's servers and the
 /// bundle-ID prefixes of the publisher accounts. Shipped as one JSON file; a tester's overrides file
 /// replaces single keys of it.
+/// </summary>
 public sealed record BuildSettings
 {
+    /// <summary>
     /// The app's store identifier.
+    /// </summary>
     public string bundle_id { get; init; } = "com.brivel.swimrace.free";
 
+    /// <summary>
     /// The app's version text as players see it.
+    /// </summary>
     public string app_version { get; init; } = "1.0.0";
 
+    /// <summary>
     /// The studio's production id of this app, a decimal text; "0" leaves it out of configuration requests.
+    /// </summary>
     public string production_app_id { get; init; } = "0";
 
+    /// <summary>
     /// Base address of the primary configuration server, ending with "/".
+    /// </summary>
     public string config_url_1 { get; init; } = "http://127.0.0.1:8931/config/";
 
+    /// <summary>
     /// Base address of the secondary configuration server, ending with "/".
+    /// </summary>
     public string config_url_2 { get; init; } = "http://127.0.0.1:8932/config/";
 
+    /// <summary>
     /// Base address of the event API that receives saved-data error reports.
+    /// </summary>
     public string event_api_url { get; init; } = "http://127.0.0.1:8931";
 
+    /// <summary>
     /// Base address of the analytics collection endpoint, to which the measurement-protocol path is appended.
+    /// </summary>
     public string analytics_url { get; init; } = "http://127.0.0.1:8931/";
 
+    /// <summary>
     /// Where the analytics SDK stand-ins show their calls, each under its service's name; empty keeps them in the log only.
+    /// </summary>
     public string sdk_events_url { get; init; } = "http://127.0.0.1:8931/sdk/";
 
+    /// <summary>
     /// Bundle-ID prefix of the studio's own publisher account.
+    /// </summary>
     public string bundle_id_prefix_brivel { get; init; } = "com.brivel";
 
+    /// <summary>
     /// Bundle-ID prefix of the second publisher account.
+    /// </summary>
     public string bundle_id_prefix_quillon { get; init; } = "com.quillon";
 
+    /// <summary>
     /// Bundle-ID prefix of the third publisher account.
+    /// </summary>
     public string bundle_id_prefix_vardane { get; init; } = "com.vardane";
 
+    /// <summary>
     /// Bundle-ID prefix of the fourth publisher account.
+    /// </summary>
     public string bundle_id_prefix_ostrel { get; init; } = "com.ostrel";
 
+    /// <summary>
     /// The app-group identifier of the third publisher account, under which the in-house ad SDK may share data
     /// with the publisher's other apps.
+    /// </summary>
     public string brivel_ads_shared_data_name { get; init; } = "group.com.vardane.ads";
 
+    /// <summary>
     /// The fully qualified Java class of the in-house ad SDK's Android bridge.
+    /// </summary>
     public string brivel_ads_android_bridge_class { get; init; } = "com.brivel.ads.BrivelAdsBridge";
 
+    /// <summary>
     /// The mediation meta-data key of the engine vendor's ad network's child-directed flag.
+    /// </summary>
     public string ironsource_engine_ads_coppa_key { get; init; } = "EngineAds_coppa";
 
+    /// <summary>
     /// The engine vendor's ad network's name in the mediation's SDK version list.
+    /// </summary>
     public string ironsource_engine_ads_sdk_label { get; init; } = "EngineAds SDK";
 
+    /// <summary>
     /// The name of the mediation's adapter for the engine vendor's ad network in the same list.
+    /// </summary>
     public string ironsource_engine_ads_adapter_label { get; init; } = "IS EngineAds Adapter";
 
     private static readonly HashSet<string> KnownKeys =
         typeof(BuildSettings).GetProperties().Select(property => property.Name).ToHashSet(StringComparer.Ordinal);
 
+    /// <summary>
     /// The settings of <paramref name="shippedFile"/> with the keys of <paramref name="overridesFile"/> (when
     /// given) put over them. A key that no setting has is a warning in <paramref name="log"/>; a file that is
     /// missing, unreadable or not a JSON object of texts throws <see cref="BuildSettingsException"/> naming it.
+    /// </summary>
     public static BuildSettings Load(string shippedFile, string? overridesFile, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);

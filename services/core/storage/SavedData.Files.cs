@@ -2,8 +2,10 @@ namespace Brivel;
 
 public static partial class SavedData
 {
+    /// <summary>
     /// The first readable of the current, temp and backup files of the persistent data folder, or an empty
     /// record when none can be read.
+    /// </summary>
     internal static SavedDataParserPairs GetSavedData()
     {
         var folder = _engine!.App.PersistentDataPath;
@@ -19,8 +21,10 @@ public static partial class SavedData
         return new SavedDataParserPairs { pairs = [] };
     }
 
+    /// <summary>
     /// The pairs of the save file at <paramref name="_path"/>; none, silently, when it is missing, and none,
     /// with a report, when it cannot be read or is not a save file.
+    /// </summary>
     internal static SavedDataParserPairs? ReadSavedData(string _path)
     {
         if (!File.Exists(_path))
@@ -45,8 +49,10 @@ public static partial class SavedData
         return null;
     }
 
+    /// <summary>
     /// Writes the padded text to the temp file, checks it reads back, and only then makes it the current
     /// file, keeping the previous current file as the backup.
+    /// </summary>
     internal static void SaveToFile(string _data)
     {
         var folder = _engine!.App.PersistentDataPath;
@@ -89,10 +95,14 @@ public static partial class SavedData
         }
     }
 
+    /// <summary>
     /// The file bytes of <paramref name="_file_data"/>, padded with a line feed and spaces to the fixed file length.
+    /// </summary>
     internal static byte[] AddPadding(string _file_data) => SavedDataText.Pad(_file_data);
 
+    /// <summary>
     /// Whether the file at <paramref name="_path"/> reads back as a save file; a report says why not.
+    /// </summary>
     internal static bool IsJsonFileValid(string _path)
     {
         if (!File.Exists(_path))
@@ -118,8 +128,10 @@ public static partial class SavedData
         return false;
     }
 
+    /// <summary>
     /// Reports a file error to the studio's event API, at most <see cref="ERROR_LIMIT"/> times per start,
     /// without waiting for an answer.
+    /// </summary>
     internal static void SendError(string _message)
     {
         if (error_counter >= ERROR_LIMIT || _engine is null)

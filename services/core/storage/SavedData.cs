@@ -5,46 +5,72 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The service layer's store of texts that must outlive the app: its own bookkeeping, the other modules'
 /// settings and the game's progress. It keeps three generations of one JSON file in the persistent data
 /// folder and mirrors every value into the engine's stored settings, so it can rebuild itself when every
 /// file is lost.
+/// </summary>
 public static partial class SavedData
 {
+    /// <summary>
     /// The current save file.
+    /// </summary>
     public const string SAVED_DATA_FILE = "saved_data.json";
 
+    /// <summary>
     /// The file a save is written to before it replaces the current one.
+    /// </summary>
     public const string SAVED_DATA_FILE_TEMP = "saved_data_temp.json";
 
+    /// <summary>
     /// The previous current file.
+    /// </summary>
     public const string SAVED_DATA_FILE_BACKUP = "saved_data_backup.json";
 
+    /// <summary>
     /// Seconds after the first unsaved change at which the store saves itself.
+    /// </summary>
     public const double AUTOSAVE_TIMEOUT = 1.0;
 
+    /// <summary>
     /// Error reports sent to the event API at most per start.
+    /// </summary>
     public const int ERROR_LIMIT = 5;
 
+    /// <summary>
     /// Stored setting holding the persistent data folder seen at the last start.
+    /// </summary>
     public const string PERSISTENT_DATA_PATH_KEY = "android_persistentDataPath";
 
+    /// <summary>
     /// Stored setting that is "1" once the stored settings mirror the whole store.
+    /// </summary>
     public const string HAS_BACKUP_KEY = "PlayerPref_has_backup";
 
+    /// <summary>
     /// The analytics event that marks a store rebuilt from somewhere other than its current file.
+    /// </summary>
     public const string RECOVERY_EVENT = "saved_data_recovered";
 
+    /// <summary>
     /// The parameter of <see cref="RECOVERY_EVENT"/> that tells why.
+    /// </summary>
     public const string RECOVERY_CAUSE_PARAMETER = "error_cause";
 
+    /// <summary>
     /// Recovery cause: the persistent data folder is not the one of the last start.
+    /// </summary>
     public const string CAUSE_DATA_PATH_CHANGED = "data_path_changed";
 
+    /// <summary>
     /// Recovery cause: a save file exists but none could be read.
+    /// </summary>
     public const string CAUSE_FILE_PARSE_FAILED = "file_parse_failed";
 
+    /// <summary>
     /// Recovery cause: no save file exists.
+    /// </summary>
     public const string CAUSE_FILE_DOES_NOT_EXIST = "file_does_not_exist";
 
     private const string PlayerIdCharacters = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ";
@@ -53,42 +79,66 @@ public static partial class SavedData
     private static Engine? _engine;
     private static string _event_api_url = new BuildSettings().event_api_url;
 
+    /// <summary>
     /// The id of this install: the milliseconds of its first start, then 13 random letters and digits.
+    /// </summary>
     public static string? player_id;
 
+    /// <summary>
     /// True when the last <see cref="Init"/> found no earlier data of this install.
+    /// </summary>
     public static bool first_run;
 
+    /// <summary>
     /// How many times the store has been started on this install.
+    /// </summary>
     public static int session_num;
 
+    /// <summary>
     /// Unix time in seconds (UTC, with fraction) of the first start of this install; 0 until known.
+    /// </summary>
     public static double first_launch_timestamp;
 
+    /// <summary>
     /// The live store, in insertion order; absent before the first <see cref="Init"/>.
+    /// </summary>
     internal static OrderedDictionary<string, string>? pairs;
 
+    /// <summary>
     /// Seconds of frames over all runs of this install.
+    /// </summary>
     internal static double total_play_time;
 
+    /// <summary>
     /// Version code of the app at the first start of this install; 0 until known.
+    /// </summary>
     internal static int first_launch_version_code;
 
+    /// <summary>
     /// Set once <see cref="Init"/> has finished.
+    /// </summary>
     internal static bool initialized;
 
+    /// <summary>
     /// Error reports sent since the last <see cref="Init"/>.
+    /// </summary>
     internal static int error_counter;
 
+    /// <summary>
     /// A change waits for the autosave.
+    /// </summary>
     internal static bool has_modifications;
 
+    /// <summary>
     /// Seconds since the first change that waits for the autosave.
+    /// </summary>
     internal static double time_since_first_modification;
 
+    /// <summary>
     /// (Re)loads the store from the files of the persistent data folder of <paramref name="_engine"/>, or from
     /// the stored settings when none can be read, and saves it. <paramref name="_settings"/> gives the event
     /// API's address; a later call without them keeps the address of the earlier one.
+    /// </summary>
     public static void Init(Engine _engine, BuildSettings? _settings = null)
     {
         ArgumentNullException.ThrowIfNull(_engine);
@@ -170,7 +220,9 @@ public static partial class SavedData
         initialized = true;
     }
 
+    /// <summary>
     /// Counts play time and saves one <see cref="AUTOSAVE_TIMEOUT"/> after the first of a run of changes.
+    /// </summary>
     public static void Update()
     {
         if (_engine is null || !initialized)
@@ -193,7 +245,9 @@ public static partial class SavedData
         }
     }
 
+    /// <summary>
     /// Writes the store to its file now and flushes the stored-settings mirror.
+    /// </summary>
     public static void Save()
     {
         if (_engine is null || pairs is null)
@@ -211,8 +265,10 @@ public static partial class SavedData
         has_modifications = false;
     }
 
+    /// <summary>
     /// Deletes the current save file and empties the store; the temp and backup files and the stored-settings
     /// mirror stay.
+    /// </summary>
     public static void Clear()
     {
         if (_engine is null)
@@ -233,7 +289,9 @@ public static partial class SavedData
         pairs?.Clear();
     }
 
+    /// <summary>
     /// Forgets the engine and every value so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         _engine = null;

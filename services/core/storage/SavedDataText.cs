@@ -5,12 +5,16 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The JSON text of the save file: how the store's pairs are written and read back.
 /// Every key and value is written as a proper JSON string, so any text survives a save; a text without
 /// backslashes or control characters comes out exactly as earlier versions of the store wrote it.
+/// </summary>
 internal static class SavedDataText
 {
+    /// <summary>
     /// The length every save file is padded to, so that a normal save always writes the same amount.
+    /// </summary>
     public const int PaddedLength = 100000;
 
     private const string Head = "{\n\t\"pairs\":[";
@@ -23,7 +27,9 @@ internal static class SavedDataText
     private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
     private static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>
     /// The JSON text of <paramref name="pairs"/> in their order, before padding.
+    /// </summary>
     public static string Build(IEnumerable<KeyValuePair<string, string>> pairs)
     {
         var text = new StringBuilder(4096);
@@ -47,8 +53,10 @@ internal static class SavedDataText
         return text.Append(Tail).ToString();
     }
 
+    /// <summary>
     /// The bytes of the file that holds <paramref name="text"/>: UTF-8, followed by a line feed and spaces up to
     /// <see cref="PaddedLength"/> characters, or unpadded when the text is that long already.
+    /// </summary>
     public static byte[] Pad(string text)
     {
         // The padding is counted in characters and each of its characters is one byte, so it is appended to
@@ -66,7 +74,9 @@ internal static class SavedDataText
         return file;
     }
 
+    /// <summary>
     /// Reads the bytes of a save file; false with the reader's reason when they are not JSON or not a list of pairs.
+    /// </summary>
     public static bool TryRead(byte[] file, out SavedDataParserPairs record, out string error)
     {
         var content = file.AsSpan();

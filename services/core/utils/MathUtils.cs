@@ -4,23 +4,31 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// Reads decimal numbers written with either a point or a comma as the separator, so that a value stored
 /// on a device with one locale reads back the same on a device with another.
+/// </summary>
 public static class MathUtils
 {
     private static Engine? _engine;
 
+    /// <summary>
     /// The culture that last read a number with both separators after the device's own culture could not;
     /// tried second next time.
+    /// </summary>
     public static CultureInfo? culture_info;
 
+    /// <summary>
     /// Hands the utilities the engine whose log receives their parse failures.
+    /// </summary>
     public static void Init(Engine _engine)
     {
         MathUtils._engine = _engine;
     }
 
+    /// <summary>
     /// The number in <paramref name="_double_string"/>, or <paramref name="_default_val"/> when no culture reads it.
+    /// </summary>
     public static double ParseDouble(string _double_string, double _default_val)
     {
         var parsed = Parse(_double_string, "ParseDouble parse failed with error: ",
@@ -28,8 +36,10 @@ public static class MathUtils
         return parsed ?? _default_val;
     }
 
+    /// <summary>
     /// The number in <paramref name="_float_string"/> as a 32-bit float, or <paramref name="_default_val"/> when
     /// no culture reads it or it reads as NaN.
+    /// </summary>
     public static float ParseFloat(string _float_string, float _default_val)
     {
         var parsed = Parse(_float_string, "ParseFloat parse failed with error: ",
@@ -37,7 +47,9 @@ public static class MathUtils
         return parsed is { } value && !float.IsNaN(value) ? value : _default_val;
     }
 
+    /// <summary>
     /// Forgets the engine and the remembered culture so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         _engine = null;

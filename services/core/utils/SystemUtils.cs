@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace Brivel;
 
+/// <summary>
 /// The app's identity, version codes, date texts from outside sources and the device language, as the
 /// service layer reports them to the studio's servers.
+/// </summary>
 public static class SystemUtils
 {
     private const string AirPrefix = "air.";
@@ -56,29 +58,39 @@ public static class SystemUtils
 
     private static Engine? _engine;
 
+    /// <summary>
     /// How far in the future, in seconds, a date read from outside may lie before it is taken for a
     /// date with day and month swapped.
+    /// </summary>
     public static int MAX_DATE_DIFF_SECONDS = 604800;
 
+    /// <summary>
     /// The culture that last read a date text after the device's own culture could not; tried second next time.
+    /// </summary>
     public static CultureInfo? current_culture;
 
+    /// <summary>
     /// Hands the utilities the engine whose app, clock and log they report on.
+    /// </summary>
     public static void Init(Engine _engine)
     {
         SystemUtils._engine = _engine;
     }
 
+    /// <summary>
     /// The store identifier to report: <paramref name="_bundle_id"/>, or the app's own when it is empty,
     /// without the "air." prefix that some build tools put in front.
+    /// </summary>
     public static string GetBundleID(string _bundle_id = "")
     {
         var bundle_id = string.IsNullOrEmpty(_bundle_id) ? _engine?.App.BundleId ?? string.Empty : _bundle_id;
         return bundle_id.StartsWith(AirPrefix, StringComparison.Ordinal) ? bundle_id[AirPrefix.Length..] : bundle_id;
     }
 
+    /// <summary>
     /// The version code of a dotted version text, three decimal digits per part (1.2.3 is 1002003); -1 when a
     /// part is not a number or the code does not fit in 32 bits.
+    /// </summary>
     public static int ConvertVersionStringToCode(string version)
     {
         var code = 0;
@@ -104,7 +116,9 @@ public static class SystemUtils
         return code;
     }
 
+    /// <summary>
     /// The three parts of a version code joined with "_" (1002003 is "1_2_3").
+    /// </summary>
     public static string ConvertVersionCodeToString(int code)
     {
         var major = code / 1000000;
@@ -113,9 +127,11 @@ public static class SystemUtils
         return string.Join("_", major.ToString(CultureInfo.InvariantCulture), minor.ToString(CultureInfo.InvariantCulture), patch.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
     /// A date text from an outside source read in the device's culture, else in the culture that read the
     /// last such text, else in the first culture that can; <paramref name="_default_date_time"/> when none can
     /// or the date is implausibly far in the future.
+    /// </summary>
     public static DateTime DateTimeParse(string _date_string, DateTime _default_date_time)
     {
         if (TryParseDate(_date_string, CultureInfo.CurrentCulture, out var parsed))
@@ -140,11 +156,15 @@ public static class SystemUtils
         return _default_date_time;
     }
 
+    /// <summary>
     /// <see cref="DateTimeParse(string, DateTime)"/> with the current local time as the default.
+    /// </summary>
     public static DateTime DateTimeParse(string _date_string) => DateTimeParse(_date_string, LocalNow());
 
+    /// <summary>
     /// The date itself when it lies less than <see cref="MAX_DATE_DIFF_SECONDS"/> ahead of now; otherwise the
     /// earlier of it and its day-month swap when that one does; otherwise <paramref name="_default_date_time"/>.
+    /// </summary>
     public static DateTime GetValidatedDate(DateTime _date_to_validate, DateTime _default_date_time)
     {
         var now = LocalNow();
@@ -169,15 +189,19 @@ public static class SystemUtils
         return IsPlausible(earlier, now) ? earlier : _default_date_time;
     }
 
+    /// <summary>
     /// The two-letter ISO 639-1 code of the device language; "en" for a language without one of its own,
     /// Chinese in a named script included.
+    /// </summary>
     public static string GetSystemLanguageISOCode()
     {
         var language = _engine?.App.SystemLanguage ?? SystemLanguage.Unknown;
         return LanguageCodes.GetValueOrDefault(language, "en");
     }
 
+    /// <summary>
     /// Forgets the engine and the remembered culture so the next test starts as a new process would.
+    /// </summary>
     internal static void ResetForTests()
     {
         _engine = null;

@@ -19,7 +19,9 @@ public sealed class PickupAndHazardTests
         { PrefabPaths.Effect("Mine"), "Mine" },
     };
 
+    /// <summary>
     /// What the player's swimmer shows once it has swum into each pickup or hazard.
+    /// </summary>
     public static TheoryData<string, string> Touched() => new()
     {
         { LevelFile.PickupPrefabs["Coin"], "the coin is gone" },

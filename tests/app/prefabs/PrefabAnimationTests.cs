@@ -5,7 +5,9 @@ namespace SwimRace.App.Tests;
 
 public sealed class PrefabAnimationTests
 {
+    /// <summary>
     /// Every animator parameter the game sets, on the prefab that must answer it, and the clip that answers.
+    /// </summary>
     public static TheoryData<string, string, string, string> Parameters() => new()
     {
         { PrefabPaths.PlayerSkin(0), "", "trigger Drowning", "Drowning" },

@@ -126,7 +126,9 @@ public sealed class SceneryEnvironmentTests
             Assert.Equal(SceneryEnvironment.WaterLevel + water.Waves.Sample(centre.X + vertex.X, centre.Z + vertex.Z, time, out _), vertex.Y, 4));
     }
 
+    /// <summary>
     /// A main camera behind and above <paramref name="player"/>, looking down the course as the race camera does.
+    /// </summary>
     private static Camera RaceCamera(Engine engine, Vector3 player)
     {
         var rig = engine.CreateObject("Main Camera");

@@ -2,11 +2,15 @@ using SwimRace.Game;
 
 namespace SwimRace.App.Tests.UI;
 
+/// <summary>
 /// Ads that are refused, never end or end without their reward: the screen stays usable, nothing is granted twice
 /// and no coin is lost.
+/// </summary>
 public sealed class AdFailureTests
 {
+    /// <summary>
     /// Longer than the ad manager waits for an ad that never ends.
+    /// </summary>
     private const double PastTheAdSafetyTime = 62;
 
     [Theory]

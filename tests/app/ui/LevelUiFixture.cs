@@ -5,10 +5,12 @@ using SwimRace.Platform;
 
 namespace SwimRace.App.Tests.UI;
 
+/// <summary>
 /// A level scene with the real UI prefabs: a main camera carrying the camera canvases, a bare player swimmer, the
 /// race session, and the level canvas spawned and initialised as the session does. The ad manager runs with a
 /// scripted rewarded-video network. The build list is an intro, two levels and the menu, and each scene counts its
 /// loads, so a test sees how often a button loaded one.
+/// </summary>
 internal sealed class LevelUiFixture : IDisposable
 {
     public const string LevelScene = "Level 1";
@@ -74,7 +76,9 @@ internal sealed class LevelUiFixture : IDisposable
 
     public GameManager Session => GameManager.instance!;
 
+    /// <summary>
     /// How often each scene was loaded since the level started.
+    /// </summary>
     public Dictionary<string, int> Loads { get; } = new();
 
     public int TotalLoads => Loads.Values.Sum();
@@ -83,23 +87,33 @@ internal sealed class LevelUiFixture : IDisposable
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
 
+    /// <summary>
     /// Presses and releases <paramref name="button"/> where it shows on the screen.
+    /// </summary>
     public void Tap(UIButton? button) => TapAt(WhereIs(button));
 
+    /// <summary>
     /// A tap at a screen point, in pixels from the bottom left.
+    /// </summary>
     public void TapAt(Vector2 point) => Host.Tap(point.X, point.Y);
 
+    /// <summary>
     /// Where the middle of <paramref name="button"/> shows on the screen.
+    /// </summary>
     public Vector2 WhereIs(UIButton? button)
     {
         Assert.NotNull(button);
         return Engine.Canvases.GetScreenQuad(button!.GetComponent<UIRect>()!).PointAt(0.5f, 0.5f);
     }
 
+    /// <summary>
     /// A tap in the middle of the screen.
+    /// </summary>
     public void TapScreen() => Host.Tap(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 2f);
 
+    /// <summary>
     /// True when <paramref name="button"/> would take a tap: shown, usable and not scaled away.
+    /// </summary>
     public bool CanTap(UIButton? button)
     {
         if (button is null || button.IsDestroyed || !button.IsActiveAndEnabled || !button.Interactable) return false;
@@ -107,7 +121,9 @@ internal sealed class LevelUiFixture : IDisposable
         return Engine.Canvases.RaycastAt(quad.PointAt(0.5f, 0.5f)) is { } hit && hit.SceneObject.GetComponentInParent<UIButton>() == button;
     }
 
+    /// <summary>
     /// The player touches the joystick, as on the start screen.
+    /// </summary>
     public void TouchJoystick()
     {
         Assert.NotNull(Analog.instance);
@@ -116,8 +132,10 @@ internal sealed class LevelUiFixture : IDisposable
         Analog.state = AnalogState.NOT_USED;
     }
 
+    /// <summary>
     /// Starts the level as the player would: refuses the booster if it is offered, then touches the joystick and
     /// waits for "GO!" and the HUD.
+    /// </summary>
     public void StartRace()
     {
         if (UISystem._boosterScreen is { ActiveSelf: true }) Tap(UISystem._boosterButtons[1]);
@@ -126,7 +144,9 @@ internal sealed class LevelUiFixture : IDisposable
         Seconds(2.8);
     }
 
+    /// <summary>
     /// Runs frames until the level-completed screen's reward step may begin: the map bar has arrived.
+    /// </summary>
     public void WaitForEndButtons() => Assert.True(Host.Until(() => UISystem._loseIt is { Interactable: true }, 900));
 
     public int StoredCurrency => Engine.Settings.GetInt(GameProgressKeys.Currency);

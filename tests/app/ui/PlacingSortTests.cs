@@ -48,7 +48,9 @@ public sealed class PlacingSortTests
         Assert.Equal("st", UISystem._placingIndicator[1].Text);
     }
 
+    /// <summary>
     /// Each sort restarts the sorting timer, so a drop of the timer between two frames is one sort.
+    /// </summary>
     private static int SortsIn(LevelUiFixture level, double seconds)
     {
         var sorts = 0;

@@ -3,24 +3,36 @@ using SwimRace.Platform;
 
 namespace SwimRace.App.Tests.UI;
 
+/// <summary>
 /// How the next ads end.
+/// </summary>
 public enum AdOutcome
 {
+    /// <summary>
     /// Watched to the end: the reward is earned.
+    /// </summary>
     Reward,
 
+    /// <summary>
     /// Closed early: the callback says no reward.
+    /// </summary>
     NoReward,
 
+    /// <summary>
     /// Stays on screen until the ad manager gives up on it, without calling back.
+    /// </summary>
     NeverEnds,
 
+    /// <summary>
     /// The network refuses to show anything: ShowAd returns false.
+    /// </summary>
     Refused,
 }
 
+/// <summary>
 /// A rewarded-video network behind the real ad manager, whose ads end as the test says, with a loaded slot at every
 /// place the level UI asks for an ad.
+/// </summary>
 internal sealed class ScriptedRewardAds : AdService
 {
     private static readonly AdLocationKeyword[] LevelUiPlaces =
@@ -33,10 +45,14 @@ internal sealed class ScriptedRewardAds : AdService
 
     private ScriptedRewardAds() => service_id = SERVICE_BRIVEL;
 
+    /// <summary>
     /// How the next ads end.
+    /// </summary>
     public AdOutcome Outcome { get; set; } = AdOutcome.Reward;
 
+    /// <summary>
     /// The places of the ads that went on screen, in order.
+    /// </summary>
     public List<string> Shown { get; } = [];
 
     public override void Init() => state = STATE_ENABLED;
@@ -62,7 +78,9 @@ internal sealed class ScriptedRewardAds : AdService
         AdCompleted(Outcome == AdOutcome.Reward);
     }
 
+    /// <summary>
     /// Starts the ad manager on <paramref name="engine"/> with this network serving every place of the level UI.
+    /// </summary>
     public static ScriptedRewardAds Start(Engine engine)
     {
         AdServices.ResetForTests();
@@ -90,7 +108,9 @@ internal sealed class ScriptedRewardAds : AdService
     }
 }
 
+/// <summary>
 /// Runs the ad manager's frame, as the service start-up object does in the game.
+/// </summary>
 internal sealed class AdManagerFrames : Behaviour
 {
     protected override void OnUpdate() => AdServices.Update();

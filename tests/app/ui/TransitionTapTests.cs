@@ -2,7 +2,9 @@ using SwimRace.Game;
 
 namespace SwimRace.App.Tests.UI;
 
+/// <summary>
 /// Taps that come while the UI is between two states: each action happens once.
+/// </summary>
 public sealed class TransitionTapTests
 {
     [Fact]

@@ -3,7 +3,9 @@ using SwimRace.Platform;
 
 namespace SwimRace.App.Tests.UI;
 
+/// <summary>
 /// The level UI finds its elements by their place in the canvases, so the prefabs' layout is part of the contract.
+/// </summary>
 public sealed class UiPrefabLayoutTests
 {
     [Fact]

@@ -169,7 +169,9 @@ public sealed class AnalogTests
         Assert.Equal(Analog.StartAngle, Analog._angle);
     }
 
+    /// <summary>
     /// The joystick as its resource has it: a rectangle with an animator and a knob as its first child, on the canvas.
+    /// </summary>
     private static Analog Joystick(PresentationFixture level, SceneObject? canvas = null, float width = 200f)
     {
         canvas ??= level.Engine.Find("Canvas") ?? level.Canvas();

@@ -78,7 +78,9 @@ public sealed class PositionIndicatorTests
         Assert.False(animator.GetBool(PositionIndicator.StateParameter));
     }
 
+    /// <summary>
     /// The HUD's arrow template: a widget with an animator, a picture, and the pointer as its last child.
+    /// </summary>
     private static SceneObject Template(PresentationFixture level)
     {
         var canvas = level.Engine.Find("Canvas") ?? level.Canvas();
@@ -98,7 +100,9 @@ public sealed class PositionIndicatorTests
         return (origin, target);
     }
 
+    /// <summary>
     /// Puts the target 25 units from the origin in the direction of <paramref name="bearing"/>.
+    /// </summary>
     private static void Place(SceneObject origin, SceneObject target, float bearing)
     {
         var radians = bearing * MathF.PI / 180f;

@@ -111,8 +111,10 @@ public sealed class ProgressBarTests
 
     private static UIRect Marker(Player racer) => racer.uiIndicator!.GetComponent<UIRect>()!;
 
+    /// <summary>
     /// A race of the player and two bots on a course of <c>checkpoints</c> checkpoint groups, with the HUD's track
     /// slider (a background and a fill area holding its fill image) and the marker and cross effects.
+    /// </summary>
     private sealed class BarRace : IDisposable
     {
         public BarRace(int checkpoints)

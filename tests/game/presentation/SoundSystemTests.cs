@@ -191,7 +191,9 @@ public sealed class SoundSystemTests : IDisposable
         return sounds;
     }
 
+    /// <summary>
     /// A sound manager whose clip at each index is one second long and named after the index.
+    /// </summary>
     private SoundSystem SoundManager()
     {
         var manager = _host.Engine.CreateObject("SoundManager").AddComponent<SoundSystem>();
@@ -199,7 +201,9 @@ public sealed class SoundSystemTests : IDisposable
         return manager;
     }
 
+    /// <summary>
     /// The one-shots playing now, by clip index: each sits alone on a nameless object.
+    /// </summary>
     private List<(int Sound, float Pitch)> OneShots() =>
         _host.Engine.FindAll<AudioSource>()
             .Where(source => source.SceneObject.Name.Length == 0 && source.IsPlaying)

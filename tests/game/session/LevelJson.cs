@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace SwimRace.Game.Tests;
 
+/// <summary>
 /// A level file built in code: a short race along +z that every test changes to what it needs.
+/// </summary>
 public sealed class LevelJson
 {
     public JsonObject Root { get; } = new()

@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game.Tests;
 
+/// <summary>
 /// The resources a race level spawns, as small procedural stand-ins with the child layout a racer needs:
 /// a skinned mesh, a trigger hit box, the three water particle systems in order, an arrow sprite.
+/// </summary>
 internal static class RaceContent
 {
     public const string CameraPath = "Test/RaceCamera";
@@ -14,7 +16,9 @@ internal static class RaceContent
 
     public static readonly string[] BotNames = ["Ada", "Bo", "Cy", "Di", "Ed", "Flo", "Gus"];
 
+    /// <summary>
     /// Every effect the racers and the session spawn, each an empty object unless a test needs more.
+    /// </summary>
     public static readonly string[] Effects =
     [
         "CoinAdd", "BubbleParticle", "SpeedParticle", "dizzyFX", "ElectricitySphere", "Explosion", "MineExplosion", "BloodBath",
@@ -88,10 +92,14 @@ internal static class RaceContent
         foreach (var effect in Effects) resources.RegisterPrefab(GameManager.EffectsPath + effect, e => e.CreateObject(effect));
     }
 
+    /// <summary>
     /// The name of the test clip at index <paramref name="index"/> of the sound table.
+    /// </summary>
     public static string SoundName(int index) => "clip " + index;
 
+    /// <summary>
     /// A pickup or hazard: a trigger box with the tag the racers react to and an animator for its "Disappear".
+    /// </summary>
     public static SceneObject Hazard(Engine engine, string name, string tag, bool withObstacle)
     {
         var hazard = engine.CreateObject(name);

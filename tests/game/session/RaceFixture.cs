@@ -4,8 +4,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game.Tests;
 
+/// <summary>
 /// A race level built from a level file by the loader, on a headless engine whose frame is one fixed step of 0.02 s.
 /// The build list is an empty intro, <c>levelScenes</c> copies of the level, and an empty "Menu".
+/// </summary>
 internal sealed class RaceFixture : IDisposable
 {
     public const float Step = 0.02f;
@@ -45,27 +47,37 @@ internal sealed class RaceFixture : IDisposable
 
     public bool Started { get; }
 
+    /// <summary>
     /// The player's racer as the level started.
+    /// </summary>
     public Player Player { get; }
 
+    /// <summary>
     /// The bots as the level started, in race-list order.
+    /// </summary>
     public List<Player> Bots { get; }
 
     public void Steps(int count) => Host.Frames(count);
 
     public void Seconds(float seconds) => Host.Frames((int)MathF.Round(seconds / Step));
 
+    /// <summary>
     /// Lets the race run: what the countdown does at "GO!".
+    /// </summary>
     public void Go() => GameManager.enablePlayerMovement = true;
 
+    /// <summary>
     /// Puts a racer at a point at once, both its object and its body.
+    /// </summary>
     public static void Place(Player racer, Vector3 position)
     {
         racer.Transform.Position = position;
         racer.Transform.Rotation = Quaternion.Identity;
     }
 
+    /// <summary>
     /// A trigger with <paramref name="tag"/> dropped onto <paramref name="racer"/>; the racer reacts after the next step.
+    /// </summary>
     public SceneObject Touch(Player racer, string tag, string? name = null)
     {
         var hazard = RaceContent.Hazard(Engine, name ?? tag, tag, withObstacle: false);
@@ -74,12 +86,16 @@ internal sealed class RaceFixture : IDisposable
         return hazard;
     }
 
+    /// <summary>
     /// The sound table indices of the one-shot sounds playing now.
+    /// </summary>
     public List<int> Sounds() => [.. Engine.FindAll<AudioSource>()
         .Where(source => source.SceneObject.Name.Length == 0 && source.Clip is not null)
         .Select(source => int.Parse(source.Clip!.Name[5..], System.Globalization.CultureInfo.InvariantCulture))];
 
+    /// <summary>
     /// How many objects named <paramref name="name"/> exist now.
+    /// </summary>
     public int Count(string name) => Engine.Scenes.Active.Roots.SelectMany(Walk).Count(o => o.Name == name && !o.IsDestroyed);
 
     public IEnumerable<string> ErrorTexts => Host.Errors.Select(message => message.Message);

@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game.Tests;
 
+/// <summary>
 /// An ad network adapter that shows every ad at once and remembers where it was asked, so a test sees exactly
 /// which requests got through the real ad manager.
+/// </summary>
 internal sealed class RecordingAdNetwork : AdService
 {
     public RecordingAdNetwork() => service_id = SERVICE_BRIVEL;
@@ -21,8 +23,10 @@ internal sealed class RecordingAdNetwork : AdService
         return true;
     }
 
+    /// <summary>
     /// Starts the ad manager on <paramref name="engine"/> with one loaded interstitial at each of <paramref name="keywords"/>,
     /// served by a new recording adapter, and forced ads allowed at once.
+    /// </summary>
     public static RecordingAdNetwork Start(Engine engine, params AdLocationKeyword[] keywords)
     {
         AdServices.ResetForTests();

@@ -25,7 +25,9 @@ public sealed class EnemyTests : IDisposable
         return (enemy, jaw.Transform);
     }
 
+    /// <summary>
     /// Starts a charge at once; the prey is chosen a quarter of a second later.
+    /// </summary>
     private static void Charge(Enemy enemy)
     {
         enemy._enemyState = ENEMY_STATE.CHASING;
@@ -179,7 +181,9 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(expected, enemy._maxSpeed);
     }
 
+    /// <summary>
     /// A HUD with the predator arrow template, and the race camera at the start looking down the course (+z).
+    /// </summary>
     private SceneObject ArrowTemplateAndCamera()
     {
         var hud = _world.Engine.CreateObject("Canvas");

@@ -200,7 +200,9 @@ public sealed class PlayerMovementTests
         return driver;
     }
 
+    /// <summary>
     /// Holds the joystick in one direction: the player's racer moves each fixed step while racing, as the joystick moves it.
+    /// </summary>
     private sealed class StickDriver : Behaviour
     {
         public float Angle;

@@ -9,7 +9,9 @@ public sealed class RocketTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    /// <summary>
     /// A camera rig whose "Shake" triggers can be counted.
+    /// </summary>
     private Animator CameraRig()
     {
         var rig = _world.Engine.CreateObject("Main Camera");
@@ -27,7 +29,9 @@ public sealed class RocketTests : IDisposable
         return torpedo.AddComponent<Rocket>();
     }
 
+    /// <summary>
     /// Three racers in placing order, the player in the middle, far apart so nothing is hit by accident.
+    /// </summary>
     private Player[] Podium() =>
     [
         _world.Racer("leader", new Vector3(0f, 0.5f, 60f)),

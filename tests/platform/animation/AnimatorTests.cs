@@ -22,8 +22,10 @@ public sealed class AnimatorTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>
     /// A swimmer's clips: a stroke whose rate follows "Speed", a dive held while "Dead", a rise after "Revive"
     /// and a one-metre lift over one second for the trigger "Lift".
+    /// </summary>
     private static ClipRules SwimmerRules() => new ClipRules()
         .Add(new AnimationClip("Swim", 1f, loop: true) { SpeedParameter = "Speed" }.Turn("Body/Arm", t => new Vector3(360f * t, 0f, 0f)))
         .Add(new AnimationClip("Dead", 0.5f).Scale("Body", t => 1f - 2f * t))

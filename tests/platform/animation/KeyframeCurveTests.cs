@@ -4,7 +4,9 @@ namespace SwimRace.Platform.Tests.Animation;
 
 public sealed class KeyframeCurveTests
 {
+    /// <summary>
     /// A pop: from nothing to a little too big, then settling at full size.
+    /// </summary>
     private static readonly (float, float)[] PopKeys = [(0f, 0f), (0.2f, 1.2f), (0.3f, 1f)];
 
     [Theory]

@@ -41,7 +41,9 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Empty(_host.Engine.Audio.Playing);
     }
 
+    /// <summary>
     /// Plays its source in its first update, as game code does when something happens during a frame.
+    /// </summary>
     private sealed class PlayOnFirstUpdate : Behaviour
     {
         protected override void OnStart() => GetComponent<AudioSource>()!.Play();

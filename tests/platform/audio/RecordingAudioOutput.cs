@@ -2,7 +2,9 @@ using SwimRace.Platform;
 
 namespace SwimRace.Platform.Tests.Audio;
 
+/// <summary>
 /// An output that notes what the audio system asked of it, to see what a sound device would have been told.
+/// </summary>
 internal sealed class RecordingAudioOutput : IAudioOutput
 {
     public List<string> Calls { get; } = new();

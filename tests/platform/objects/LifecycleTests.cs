@@ -4,7 +4,9 @@ namespace SwimRace.Platform.Tests.Objects;
 
 public sealed class LifecycleTests
 {
+    /// <summary>
     /// Records every lifecycle notice it receives into a shared journal.
+    /// </summary>
     private sealed class Recorder : Behaviour
     {
         public List<string> Journal { get; set; } = new();
@@ -19,7 +21,9 @@ public sealed class LifecycleTests
         protected override void OnDestroyed() => Journal.Add($"{Label}:destroy");
     }
 
+    /// <summary>
     /// Looks up its child's recorder when created, as game behaviours do.
+    /// </summary>
     private sealed class ChildFinder : Behaviour
     {
         public Recorder? FoundAtCreate { get; private set; }

@@ -239,7 +239,9 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(566046583460286411UL, fingerprint.Value);
     }
 
+    /// <summary>
     /// Folds every bit of the particles seen into one number.
+    /// </summary>
     private sealed class Fingerprint
     {
         public ulong Value { get; private set; } = 14695981039346656037UL;

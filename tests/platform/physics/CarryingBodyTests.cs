@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform.Tests.Physics;
 
+/// <summary>
 /// A collider keeps the body that carries it between steps and its world shape while its object stands still;
 /// these show that both follow changes to the hierarchy, the bodies and the placement.
+/// </summary>
 public sealed class CarryingBodyTests
 {
     [Fact]
@@ -128,7 +130,9 @@ public sealed class CarryingBodyTests
         Assert.Equal(before.Point, back.Point);
     }
 
+    /// <summary>
     /// A unit trigger box at the origin of a new child of <paramref name="parent"/>, with a recorder.
+    /// </summary>
     private static BoxCollider Trigger(PhysicsScene scene, string name, Transform parent)
     {
         var sceneObject = scene.Engine.CreateObject(name, parent);

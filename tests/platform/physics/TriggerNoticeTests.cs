@@ -227,7 +227,9 @@ public sealed class TriggerNoticeTests
         Assert.Equal(expected, scene.Notices);
     }
 
+    /// <summary>
     /// The twelve outward-wound triangles of a cube of side <paramref name="size"/> around the origin.
+    /// </summary>
     internal static (Vector3[] Positions, int[] Indices) Cube(float size)
     {
         var h = size / 2f;

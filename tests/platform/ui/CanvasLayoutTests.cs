@@ -3,9 +3,11 @@ using SwimRace.Platform;
 
 namespace SwimRace.Platform.Tests.Ui;
 
+/// <summary>
 /// The frame's layout places again only the elements that something moved; these cases change a button's place in
 /// every way game code can and check that a read right after the change and the next frame's press both find the
 /// button where it now is, and no press finds it where it was.
+/// </summary>
 public sealed class CanvasLayoutTests
 {
     private static readonly Vector2 ButtonSize = new(40, 40);
@@ -22,7 +24,9 @@ public sealed class CanvasLayoutTests
         "parent's rectangle removed",
     ];
 
+    /// <summary>
     /// A button, the change that moves it, and its corners on the screen afterwards.
+    /// </summary>
     private sealed record Case(UIRect Button, Action Change, Vector2 BottomLeft, Vector2 TopRight);
 
     // A canvas of 540x960 at scale 1: canvas units are pixels and its centre is at (270, 480). A screen of 1080x960
@@ -217,7 +221,9 @@ public sealed class CanvasLayoutTests
         Assert.Equal(120f, fill.Width);
     }
 
+    /// <summary>
     /// Runs what game code does during one frame's update, after that frame's layout.
+    /// </summary>
     private sealed class MidFrame : Behaviour
     {
         public Action? Act { get; set; }
@@ -229,7 +235,9 @@ public sealed class CanvasLayoutTests
         }
     }
 
+    /// <summary>
     /// A button with an image, anchored at <paramref name="anchor"/> of its parent with its <paramref name="pivot"/> on that point.
+    /// </summary>
     private static UIRect Button(UiScene scene, UIRect? parent, Vector2 anchor, Vector2 pivot)
     {
         var rect = scene.Element("Button", parent, anchor, anchor, pivot, Vector2.Zero, ButtonSize);

@@ -3,7 +3,9 @@ using SwimRace.Platform;
 
 namespace SwimRace.Platform.Tests.Ui;
 
+/// <summary>
 /// A headless engine with one screen-space canvas scaled from a 540x960 layout, and helpers that build elements on it.
+/// </summary>
 internal sealed class UiScene : IDisposable
 {
     public UiScene(int screenWidth = 540, int screenHeight = 960, float matchWidthOrHeight = 0f)
@@ -26,7 +28,9 @@ internal sealed class UiScene : IDisposable
 
     public CanvasScaler Scaler { get; }
 
+    /// <summary>
     /// Records what the game's own touch handling sees of the pointer.
+    /// </summary>
     public GamePointerWatcher Watcher { get; }
 
     public void Resize(int width, int height)
@@ -36,7 +40,9 @@ internal sealed class UiScene : IDisposable
         Host.Frames(1);
     }
 
+    /// <summary>
     /// An element under <paramref name="parent"/> (the canvas when null) with the given anchoring.
+    /// </summary>
     public UIRect Element(string name, UIRect? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
         var rect = Engine.CreateObject(name, (parent ?? Canvas.Rect).Transform).AddComponent<UIRect>();
@@ -48,11 +54,15 @@ internal sealed class UiScene : IDisposable
         return rect;
     }
 
+    /// <summary>
     /// A centred element of the given size whose centre is <paramref name="centre"/> canvas units from the canvas's centre.
+    /// </summary>
     public UIRect Box(string name, Vector2 centre, Vector2 size, UIRect? parent = null) =>
         Element(name, parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), centre, size);
 
+    /// <summary>
     /// A button with an image, counting its clicks.
+    /// </summary>
     public (UIButton Button, Func<int> Clicks) Button(string name, Vector2 centre, Vector2 size, UIRect? parent = null)
     {
         var rect = Box(name, centre, size, parent);
@@ -63,14 +73,18 @@ internal sealed class UiScene : IDisposable
         return (button, () => clicks);
     }
 
+    /// <summary>
     /// Screen pixels of a point given in canvas units from the screen centre, at the current scale.
+    /// </summary>
     public Vector2 Screen(Vector2 fromCentre) =>
         new Vector2(Host.Backend.ScreenWidth * 0.5f, Host.Backend.ScreenHeight * 0.5f) + fromCentre * Canvas.ScaleFactor;
 
     public void Dispose() => Host.Dispose();
 }
 
+/// <summary>
 /// The game side of the pointer: counts the presses it is allowed to act on, as the joystick does.
+/// </summary>
 internal sealed class GamePointerWatcher : Behaviour
 {
     public int PressesSeen { get; private set; }

@@ -2,9 +2,11 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// One run of the app with the service start-up object and its ad overlay on a headless engine, the
 /// configuration served by the test backend, and scripted adapters standing in for the networks.
 /// The wall clock follows the frames, and a test may move it on by itself (the app behind an ad).
+/// </summary>
 internal sealed class AdsTestHost : IDisposable
 {
     public const string FreeBundleId = "com.brivel.swimrace.free";
@@ -14,8 +16,10 @@ internal sealed class AdsTestHost : IDisposable
     private readonly Dictionary<int, ScriptedAdService> _adapters = new();
     private double _wallClockLead;
 
+    /// <summary>
     /// Starts the run; <paramref name="beforeStart"/> runs before the start-up object (the game asking to wait
     /// for privacy answers, answers saved by an earlier run).
+    /// </summary>
     public AdsTestHost(AdsBackend backend, TestConfig config, Action<AdsTestHost>? beforeStart = null,
         string bundleId = FreeBundleId, bool scriptedAdapters = true, bool facebookReady = true, string? dataFolder = null)
     {
@@ -64,20 +68,28 @@ internal sealed class AdsTestHost : IDisposable
 
     public SceneObject Overlay { get; }
 
+    /// <summary>
     /// Wall-clock seconds since the run began.
+    /// </summary>
     public double WallSeconds => (Host?.Engine.Clock.UnscaledTime ?? 0) + _wallClockLead;
 
+    /// <summary>
     /// The scripted adapter for <paramref name="id"/>.
+    /// </summary>
     public ScriptedAdService Adapter(int id) => _adapters[id];
 
+    /// <summary>
     /// Moves the wall clock on without frames, as while a full-screen ad covers the app.
+    /// </summary>
     public void PassWallClock(double seconds) => _wallClockLead += seconds;
 
     public void Frames(int count) => Host.Frames(count);
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
 
+    /// <summary>
     /// Runs frames until the configuration has arrived (the ad manager reads it in the same frame), then two more.
+    /// </summary>
     private void WaitForAds()
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
@@ -89,7 +101,9 @@ internal sealed class AdsTestHost : IDisposable
         Frames(2);
     }
 
+    /// <summary>
     /// The engine-log lines of this run that contain <paramref name="text"/>.
+    /// </summary>
     public List<string> LogLines(string text) => Host.Messages.Select(m => m.Message).Where(m => m.Contains(text, StringComparison.Ordinal)).ToList();
 
     public void Dispose()

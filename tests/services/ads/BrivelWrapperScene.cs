@@ -3,9 +3,11 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// The in-house network's adapter on its own over the bridge and the simulated in-house SDK: the bridge component
 /// on the "Brivel" object, the configuration published directly, the ad manager only started (for the engine), one
 /// slot per ad kind, and a behaviour that runs the adapter's frame update where the manager would.
+/// </summary>
 internal sealed class BrivelWrapperScene : IDisposable
 {
     private static readonly DateTime Start = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
@@ -48,14 +50,18 @@ internal sealed class BrivelWrapperScene : IDisposable
 
     public AdData Panel { get; }
 
+    /// <summary>
     /// Seconds the wall clock runs ahead of the frames, as it does while a full-screen ad covers the app.
+    /// </summary>
     public double WallClockLead { get; set; }
 
     public void Frames(int count) => Host.Frames(count);
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
 
+    /// <summary>
     /// Loads <paramref name="slot"/> and waits for the SDK's answer.
+    /// </summary>
     public void Load(AdData slot)
     {
         Assert.True(Adapter.LoadAd(slot, null));

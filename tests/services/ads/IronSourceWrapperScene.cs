@@ -2,9 +2,11 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// The mediation adapter on its own over the simulated SDK: the ad manager only started (for the engine), the
 /// player's privacy answers set directly, one slot per ad type, and a behaviour that runs the adapter's frame
 /// update where the manager would. The wall clock follows the frames.
+/// </summary>
 internal sealed class IronSourceWrapperScene : IDisposable
 {
     private static readonly DateTime Start = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
@@ -45,7 +47,9 @@ internal sealed class IronSourceWrapperScene : IDisposable
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
 
+    /// <summary>
     /// Shows the loaded rewarded video and lets it run to its end, without closing it.
+    /// </summary>
     public void WatchVideoToItsEnd()
     {
         Seconds(1.1);
@@ -73,7 +77,9 @@ internal sealed class IronSourceWrapperScene : IDisposable
         return slot;
     }
 
+    /// <summary>
     /// Runs the adapter's frame update in the frame updates, as the ad manager does.
+    /// </summary>
     private sealed class AdapterDriver(AdService adapter) : Behaviour
     {
         protected override void OnUpdate() => adapter.Update();

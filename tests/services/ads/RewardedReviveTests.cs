@@ -2,11 +2,15 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// The road of one rewarded revive on the simulated mediation SDK, from the revive press to the reward.
+/// </summary>
 [Collection(AdsCollection.Name)]
 public sealed class RewardedReviveTests(AdsBackend backend)
 {
+    /// <summary>
     /// Notes, after the start-up object's step in each frame, what the game would see.
+    /// </summary>
     private sealed class FrameProbe : Behaviour
     {
         public SceneObject Overlay { get; set; } = null!;

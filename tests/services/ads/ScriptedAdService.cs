@@ -1,7 +1,9 @@
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// An adapter that does what its test tells it: it fills loads at once (or leaves them hanging), refuses or
 /// throws on request, and ends a show when the test closes the ad.
+/// </summary>
 internal sealed class ScriptedAdService : AdService
 {
     public ScriptedAdService(int id) => service_id = id;
@@ -16,10 +18,14 @@ internal sealed class ScriptedAdService : AdService
 
     public bool RefuseShow { get; set; }
 
+    /// <summary>
     /// Stays disabled after its start, as a network without its app key does.
+    /// </summary>
     public bool StayDisabled { get; set; }
 
+    /// <summary>
     /// Leaves out the show lock, as an adapter whose screen waits for the player does.
+    /// </summary>
     public bool SkipShowLock { get; set; }
 
     public List<AdData> Loads { get; } = new();
@@ -63,6 +69,8 @@ internal sealed class ScriptedAdService : AdService
 
     public override void HidePanelAd(bool _show_animation) => PanelHides.Add(_show_animation);
 
+    /// <summary>
     /// The network reports the end of the show.
+    /// </summary>
     public void Close(bool completed) => AdCompleted(completed);
 }

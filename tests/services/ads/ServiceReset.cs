@@ -2,7 +2,9 @@ using Brivel.Ads;
 
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// Puts every service module the ad layer runs with back into the state of a fresh process.
+/// </summary>
 internal static class ServiceReset
 {
     public static void All()

@@ -2,8 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Brivel.Tests.Ads;
 
+/// <summary>
 /// A configuration document for the ad layer: ads on, no forced-ad waits, the in-house network (17) and the
 /// mediation (7) configured, the remote log and the tracker pointed at the test backend. Tests add ad entries.
+/// </summary>
 public sealed class TestConfig
 {
     private readonly JsonArray _locations = new();
@@ -42,7 +44,9 @@ public sealed class TestConfig
         },
     };
 
+    /// <summary>
     /// Adds one enabled ad entry at <paramref name="keyword"/>.
+    /// </summary>
     public TestConfig Ad(string keyword, int network, string type, string key = "key", int priority = 1, int fillRate = 1, int adId = 1, bool enabled = true)
     {
         var location = _locations.OfType<JsonObject>().FirstOrDefault(l => (string?)l["keyword"] == keyword);
@@ -66,14 +70,18 @@ public sealed class TestConfig
         return this;
     }
 
+    /// <summary>
     /// Sets one setting.
+    /// </summary>
     public TestConfig With(string setting, JsonNode? value)
     {
         Settings[setting] = value;
         return this;
     }
 
+    /// <summary>
     /// Changes the document in a way the helpers do not cover.
+    /// </summary>
     public TestConfig Also(Action<TestConfig> change)
     {
         change(this);

@@ -5,9 +5,11 @@ using Record = SwimRace.Backend.Record;
 
 namespace Brivel.Tests.Analytics;
 
+/// <summary>
 /// A headless engine running the service layer's core and analytics modules against a local backend on
 /// loopback, with every module's process-wide state reset before and after. The configuration is published
 /// when the test says so, or served by the backend and downloaded as in a real run.
+/// </summary>
 internal sealed class AnalyticsHarness : IAsyncDisposable
 {
     public const string BundleId = "com.brivel.swimrace.free";
@@ -32,11 +34,15 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
 
     public BuildSettings Settings { get; }
 
+    /// <summary>
     /// The frame-rate tracker the service frames drive, once <see cref="StartServices"/> made it.
+    /// </summary>
     public FPSTracker? FpsTracker { get; private set; }
 
+    /// <summary>
     /// Starts the backend and an engine whose saved data is started, on a first run unless a data folder of an earlier run is given.
     /// The engine can load <paramref name="scenes"/>; it starts in an empty scene.
+    /// </summary>
     public static async Task<AnalyticsHarness> StartAsync(double frameSeconds = 1.0 / 60.0, Func<DateTime>? wallClock = null, string? dataFolder = null, BuildList? scenes = null)
     {
         ServiceModules.ResetAll();
@@ -62,11 +68,15 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
         return new AnalyticsHarness(backend, host, settings, configFolder);
     }
 
+    /// <summary>
     /// The address of the remote-log endpoint of this backend.
+    /// </summary>
     public string LogUrl => Backend.BaseAddress + "log";
 
+    /// <summary>
     /// Starts the configuration download, A/B testing, the analytics client and the frame-rate tracker in the
     /// start-up order, and drives them each frame in the same order.
+    /// </summary>
     public void StartServices()
     {
         AppConfig.Init(Engine, Settings);
@@ -81,17 +91,23 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
         Engine.KeepAcrossSceneLoads(frames);
     }
 
+    /// <summary>
     /// Publishes a configuration document at once, as a finished download would.
+    /// </summary>
     public void PublishConfig(Action<AppConfigSettings> configure)
     {
         Assert.True(AppConfig.InitData(ConfigText(configure)), "the configuration document did not load");
     }
 
+    /// <summary>
     /// Puts a configuration document where the backend serves it for this app.
+    /// </summary>
     public void ServeConfig(Action<AppConfigSettings> configure) =>
         File.WriteAllText(Path.Combine(_configFolder, BundleId + ".android.json"), ConfigText(configure));
 
+    /// <summary>
     /// The settings of a document that switches analytics, the remote log and the ad tracker on for every install.
+    /// </summary>
     public static void Reporting(AppConfigSettings settings)
     {
         settings.ga_id = "UA-TEST-1";
@@ -102,7 +118,9 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
         settings.ad_tracker_enabled = true;
     }
 
+    /// <summary>
     /// Waits for at least <paramref name="count"/> requests of an endpoint and returns all of them so far.
+    /// </summary>
     public async Task<IReadOnlyList<Record>> Requests(string endpoint, int count)
     {
         var records = await Backend.WaitForRecordsAsync(endpoint, count, TimeSpan.FromSeconds(10));
@@ -110,7 +128,9 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
         return records;
     }
 
+    /// <summary>
     /// The requests of an endpoint after a pause long enough for any stray one to arrive, for tests of what is not sent.
+    /// </summary>
     public async Task<IReadOnlyList<Record>> RequestsAfterPause(string endpoint)
     {
         await Task.Delay(300);

@@ -1,6 +1,8 @@
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The A/B draw of a first run and the choice kept by later runs.
+/// </summary>
 public sealed class ABTestingTests : IDisposable
 {
     private readonly ServiceTestHost _install = new();

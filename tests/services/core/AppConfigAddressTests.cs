@@ -2,7 +2,9 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// What the configuration works out before any download: addresses, account, build kind, and the copies it writes.
+/// </summary>
 public sealed class AppConfigAddressTests : IDisposable
 {
     private ServiceTestHost? _install;

@@ -3,8 +3,10 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The configuration's sources in turn: primary server, secondary server, cached copy, shipped copy, and
 /// the retry from the primary; against two real loopback servers.
+/// </summary>
 public sealed class AppConfigChainTests : IClassFixture<BackendPair>, IDisposable
 {
     private const int FramesPerTimeout = 1800;

@@ -2,7 +2,9 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Which platform loads bundles from which sub-folder of the streaming assets.
+/// </summary>
 public sealed class AssetBundlesWrapperTests : IDisposable
 {
     private readonly ServiceTestHost _install = new();

@@ -2,9 +2,11 @@ using SwimRace.Backend;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Two local backends on free loopback ports, standing in for the primary and the secondary server, each
 /// serving the configuration documents of its own folder. Shared by the tests of a class; each test starts
 /// with <see cref="Reset"/>.
+/// </summary>
 public sealed class BackendPair : IAsyncLifetime
 {
     public LocalBackend Primary { get; private set; } = null!;
@@ -29,7 +31,9 @@ public sealed class BackendPair : IAsyncLifetime
         Directory.Delete(SecondaryDocuments, recursive: true);
     }
 
+    /// <summary>
     /// No faults, no records, no documents.
+    /// </summary>
     public void Reset()
     {
         foreach (var (backend, folder) in new[] { (Primary, PrimaryDocuments), (Secondary, SecondaryDocuments) })
@@ -43,7 +47,9 @@ public sealed class BackendPair : IAsyncLifetime
         }
     }
 
+    /// <summary>
     /// Build settings whose configuration servers and event API are these two backends.
+    /// </summary>
     public BuildSettings Settings(string production_app_id = "0") => new()
     {
         config_url_1 = new Uri(Primary.BaseAddress, "config/").ToString(),

@@ -2,8 +2,10 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The start-up object: one instance across scenes, the modules started once and driven once per frame,
 /// the ad overlay, and the save on quit.
+/// </summary>
 public sealed class BrivelTests : IDisposable
 {
     // Nothing listens on port 1 of the loopback address, so no test reaches a server by accident.

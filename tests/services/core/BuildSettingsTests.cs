@@ -2,7 +2,9 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The shipped build settings and a tester's overrides.
+/// </summary>
 public sealed class BuildSettingsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "swimrace-settings-" + Guid.NewGuid().ToString("N"));

@@ -1,9 +1,13 @@
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Small configuration documents for the tests, told apart by their title.
+/// </summary>
 internal static class ConfigDocuments
 {
+    /// <summary>
     /// The name under which the backends serve the document of the default app on Android.
+    /// </summary>
     public const string DocumentName = "com.brivel.swimrace.free.android.json";
 
     public static string Titled(string title, string production_app_id = "4321") =>

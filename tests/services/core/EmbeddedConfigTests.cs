@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The configuration shipped with the app, which a new install without a network runs on.
+/// </summary>
 public sealed class EmbeddedConfigTests
 {
     private static readonly string Text = File.ReadAllText(RepositoryFiles.PathOf("app/content/config/app_config.android.json"));

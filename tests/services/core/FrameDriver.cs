@@ -2,7 +2,9 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Calls a module's per-frame step each frame, as the start-up object does, for tests of one module.
+/// </summary>
 internal sealed class FrameDriver : Behaviour
 {
     private readonly Action _step;

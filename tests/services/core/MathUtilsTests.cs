@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Numbers written with a point or a comma read the same on every device.
+/// </summary>
 public sealed class MathUtilsTests : IDisposable
 {
     private readonly ServiceTestHost _install = new();

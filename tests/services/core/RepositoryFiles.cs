@@ -1,6 +1,8 @@
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Files of the repository that the app ships, found from the test's output folder.
+/// </summary>
 internal static class RepositoryFiles
 {
     public static string PathOf(string relativePath)

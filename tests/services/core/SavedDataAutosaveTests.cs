@@ -1,6 +1,8 @@
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The per-frame step: play time and the one-second autosave.
+/// </summary>
 public sealed class SavedDataAutosaveTests : IDisposable
 {
     private readonly ServiceTestHost _install = new();

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// The save file's text, byte for byte, and what reads back from it.
+/// </summary>
 public sealed class SavedDataFileTests : IDisposable
 {
     private readonly ServiceTestHost _install = new();

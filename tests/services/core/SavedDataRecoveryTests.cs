@@ -3,8 +3,10 @@ using Record = SwimRace.Backend.Record;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Damaged and lost save files: the store takes the next readable generation or its mirror, reports each
 /// unreadable file to the event API within its cap, and never throws.
+/// </summary>
 public sealed class SavedDataRecoveryTests : IClassFixture<BackendPair>, IDisposable
 {
     private static readonly TimeSpan ReportWait = TimeSpan.FromSeconds(10);

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Starting the store: a new install, a later start, the main menu's restart and a moved data folder.
+/// </summary>
 public sealed class SavedDataStartTests : IDisposable
 {
     private readonly ServiceTestHost _install = new();

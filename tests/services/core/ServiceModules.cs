@@ -2,8 +2,10 @@ using System.Reflection;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Puts every module of the service layer back into the state of a fresh process: the start-up object
 /// drives modules of every folder, so a test of the core must not leave any of them half started.
+/// </summary>
 internal static class ServiceModules
 {
     private static readonly MethodInfo[] Resets = typeof(Brivel).Assembly.GetTypes()

@@ -3,7 +3,9 @@ using SwimRace.Platform;
 
 namespace Brivel.Tests.Core;
 
+/// <summary>
 /// Bundle id, version codes, date plausibility and the device language.
+/// </summary>
 public sealed class SystemUtilsTests : IDisposable
 {
     // 24 October 2024, noon, local time.

@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The Java side of the in-house SDK's bridge class: every static method the game may call, checked against its
 /// Java signature, recorded, and handed to the SDK.
+/// </summary>
 internal sealed class InHouseAdSdkClass : JavaClassBody
 {
     private static readonly Dictionary<string, JavaValueKind> SetterTypes = new(StringComparer.Ordinal)

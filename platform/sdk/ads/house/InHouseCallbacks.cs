@@ -1,8 +1,10 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The callback addresses the game registered with the in-house ad SDK: per ad kind, a scene object and one method
 /// name per event, in the order the registration call lists them. Events of a kind that has no registration are logged
 /// and dropped, as the SDK has no one to tell.
+/// </summary>
 internal sealed class InHouseCallbacks
 {
     private static readonly InHouseEvent[] StaticOrder =
@@ -25,13 +27,19 @@ internal sealed class InHouseCallbacks
         _log = log;
     }
 
+    /// <summary>
     /// True once the game has said where to ask for the production app id.
+    /// </summary>
     internal bool CanRequestProductionAppId => _productionAppIdRequest is not null;
 
+    /// <summary>
     /// How many method names a registration for <paramref name="kind"/> lists after the object name.
+    /// </summary>
     internal static int MethodCount(InHouseAdKind kind) => Order(kind).Length;
 
+    /// <summary>
     /// Keeps the addresses of one registration call: the object name, then the method names in the kind's order.
+    /// </summary>
     internal void Register(InHouseAdKind kind, string objectName, IReadOnlyList<string> methods)
     {
         var order = Order(kind);
@@ -40,10 +48,14 @@ internal sealed class InHouseCallbacks
         _registered[kind] = (objectName, byEvent);
     }
 
+    /// <summary>
     /// Keeps the address at which the SDK asks for the production app id.
+    /// </summary>
     internal void RegisterProductionAppIdRequest(string objectName, string method) => _productionAppIdRequest = (objectName, method);
 
+    /// <summary>
     /// Calls the game back with <paramref name="what"/> for an ad of <paramref name="kind"/>.
+    /// </summary>
     internal void Send(InHouseAdKind kind, InHouseEvent what, string message = "")
     {
         if (!_registered.TryGetValue(kind, out var target) || !target.Methods.TryGetValue(what, out var method))
@@ -54,7 +66,9 @@ internal sealed class InHouseCallbacks
         _java.SendMessage(target.ObjectName, method, message);
     }
 
+    /// <summary>
     /// Asks the game for the production app id; false when it has not said where to ask.
+    /// </summary>
     internal bool RequestProductionAppId()
     {
         if (_productionAppIdRequest is not { } request) return false;

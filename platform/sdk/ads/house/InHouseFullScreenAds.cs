@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The in-house SDK's full-screen ads: a cache for one interstitial and one video cache shared by both video kinds,
 /// so that a video loaded for either kind serves both and showing either empties it.
+/// </summary>
 internal sealed class InHouseFullScreenAds : IAdScreenClient
 {
     private const string Sponsor = "Brivel Ads house ad";
@@ -24,19 +26,29 @@ internal sealed class InHouseFullScreenAds : IAdScreenClient
         _callbacks = callbacks;
     }
 
+    /// <summary>
     /// True while a video waits in the shared cache.
+    /// </summary>
     internal bool VideoCached { get; private set; }
 
+    /// <summary>
     /// True while an interstitial waits in its cache.
+    /// </summary>
     internal bool InterstitialCached => _interstitialCached;
 
+    /// <summary>
     /// Real seconds a video interstitial runs; 0 or less uses the SDK's own length.
+    /// </summary>
     internal int VideoInterstitialSeconds { get; set; }
 
+    /// <summary>
     /// Whether videos may be closed before they end.
+    /// </summary>
     internal bool CloseableVideo { get; set; } = true;
 
+    /// <summary>
     /// The error text of a show that the network failed on purpose.
+    /// </summary>
     internal string ShowErrorMessage { get; set; } = "SHOW_FAILED";
 
     internal void Load(InHouseAdKind kind)

@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The in-house SDK's panel: loaded once, then put on and taken off the bottom of the screen as often as asked.
+/// </summary>
 internal sealed class InHousePanel
 {
     private const float HeightFraction = 0.14f;
@@ -18,10 +20,14 @@ internal sealed class InHousePanel
         Strip = new AdStrip("Ad panel", () => _callbacks.Send(InHouseAdKind.Panel, InHouseEvent.Clicked));
     }
 
+    /// <summary>
     /// The panel as it lies on the screen.
+    /// </summary>
     internal AdStrip Strip { get; }
 
+    /// <summary>
     /// True once a panel has loaded.
+    /// </summary>
     internal bool Cached { get; private set; }
 
     internal void Load()

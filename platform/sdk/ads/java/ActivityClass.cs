@@ -1,12 +1,18 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// Android's activity class, as far as the game uses it: it hands out the application context.
+/// </summary>
 internal sealed class ActivityClass : JavaClassBody
 {
+    /// <summary>
     /// The fully qualified name of the activity class.
+    /// </summary>
     internal const string ClassName = "android.app.Activity";
 
+    /// <summary>
     /// The fully qualified name of the class of the application context.
+    /// </summary>
     internal const string ContextClassName = "android.content.Context";
 
     private readonly AndroidJava _java;

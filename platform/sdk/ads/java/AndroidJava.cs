@@ -1,15 +1,21 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The bridge to Java on Android, simulated: static calls by class and method name with Java booleans, ints, strings
 /// and object references, and callbacks from Java to a scene object by its name and a method name with one text.
 /// The Java side is the engine's player activity and the in-house ad SDK. Every call into Java is recorded; every
 /// callback waits for the main thread and is handed only to an <see cref="IJavaMessageReceiver"/> of the object.
+/// </summary>
 public sealed class AndroidJava
 {
+    /// <summary>
     /// The fully qualified name of the engine's Android player class.
+    /// </summary>
     public const string PlayerActivityClassName = "com.brivel.platform.GamePlayerActivity";
 
+    /// <summary>
     /// The static field of the player class that holds the app's current activity.
+    /// </summary>
     public const string CurrentActivityField = "currentActivity";
 
     private const string Source = "AndroidJava";
@@ -27,13 +33,19 @@ public sealed class AndroidJava
         Register(new PlayerActivityClass(this, activityClass));
     }
 
+    /// <summary>
     /// Every call into Java so far, oldest first.
+    /// </summary>
     public IReadOnlyList<JavaCall> Calls => _calls;
 
+    /// <summary>
     /// Class references made by <see cref="FindClass"/> and not yet released.
+    /// </summary>
     public int LiveClassReferences { get; private set; }
 
+    /// <summary>
     /// A reference to the class named <paramref name="className"/>; throws a <see cref="JavaException"/> when there is none.
+    /// </summary>
     public JavaClass FindClass(string className)
     {
         if (!_classes.TryGetValue(className ?? string.Empty, out var body))
@@ -44,8 +56,10 @@ public sealed class AndroidJava
         return new JavaClass(this, body);
     }
 
+    /// <summary>
     /// Java calls back into the game: <paramref name="methodName"/> with <paramref name="message"/> for the scene
     /// object named <paramref name="objectName"/>. Safe from any thread; it runs on the main thread in the SDKs' frame step.
+    /// </summary>
     public void SendMessage(string objectName, string methodName, string message) =>
         _queue.Post(Source, () => Deliver(objectName, methodName, message ?? string.Empty));
 

@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The engine's Android player class, whose static field holds the app's current activity.
+/// </summary>
 internal sealed class PlayerActivityClass : JavaClassBody
 {
     private readonly AndroidJava _java;

@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The mediation SDK's banner: loaded in a size at an edge, on screen once loaded unless hidden. Pressing it opens
 /// the advertiser's page over the game, which the player closes again.
+/// </summary>
 internal sealed class IronSourceBanners : IAdScreenClient
 {
     private const string Source = "IronSource banner";
@@ -24,7 +26,9 @@ internal sealed class IronSourceBanners : IAdScreenClient
         Strip = new AdStrip("Banner ad", OnStripPressed);
     }
 
+    /// <summary>
     /// The banner as it lies on the screen.
+    /// </summary>
     internal AdStrip Strip { get; }
 
     internal void Load(bool initialized, IronSourceBannerSize size, IronSourceBannerPosition position)
@@ -56,7 +60,9 @@ internal sealed class IronSourceBanners : IAdScreenClient
         Refresh();
     }
 
+    /// <summary>
     /// The app went to the background: from an open advertiser's page, that means the player left the app.
+    /// </summary>
     internal void OnPause(bool paused)
     {
         if (paused && _pageOpen) Post(_events.RaiseBannerLeftApplication);

@@ -1,7 +1,9 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The mediation SDK's interstitials: one load at a time, one loaded ad at most, shown on the ad screen with a
 /// countdown before the close button works.
+/// </summary>
 internal sealed class IronSourceInterstitials : IAdScreenClient
 {
     private const string Source = "IronSource interstitial";
@@ -18,7 +20,9 @@ internal sealed class IronSourceInterstitials : IAdScreenClient
         _events = events;
     }
 
+    /// <summary>
     /// True while a loaded interstitial waits to be shown.
+    /// </summary>
     internal bool IsReady { get; private set; }
 
     internal void Load(bool initialized)

@@ -1,13 +1,17 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The mediation SDK's rewarded videos. The SDK loads them by itself from its start on, keeps one ready, reports
 /// each change of availability, and loads the next one after every show. A video gives its reward when its
 /// countdown ends; the player may close it before and earns nothing.
+/// </summary>
 internal sealed class IronSourceRewardedVideos : IAdScreenClient
 {
     private const string Source = "IronSource rewarded video";
 
+    /// <summary>
     /// Real seconds the SDK waits after a load without fill before it tries again.
+    /// </summary>
     internal const float RetrySeconds = 5f;
 
     private readonly AdSdkContext _context;
@@ -24,10 +28,14 @@ internal sealed class IronSourceRewardedVideos : IAdScreenClient
         _events = events;
     }
 
+    /// <summary>
     /// True while a loaded video waits to be shown.
+    /// </summary>
     internal bool IsAvailable { get; private set; }
 
+    /// <summary>
     /// Starts loading the next video unless one is loaded or on its way.
+    /// </summary>
     internal void StartLoading()
     {
         if (IsAvailable || _loading) return;

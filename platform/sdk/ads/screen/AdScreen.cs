@@ -1,8 +1,10 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// The full-screen ad screen that the simulated ad SDKs show over the game: a card naming the ad type, a countdown
 /// and a close button. It holds one ad at a time. Its countdown runs on real time, as an ad's own player would,
 /// whatever the game's time scale.
+/// </summary>
 public sealed class AdScreen
 {
     // Frame times summed as floats fall a hair short of a whole countdown; that hair does not keep the ad running.
@@ -11,28 +13,44 @@ public sealed class AdScreen
     private IAdScreenClient? _client;
     private bool _closeDuringCountdown;
 
+    /// <summary>
     /// Where the screen is in the current showing.
+    /// </summary>
     public AdScreenState State { get; private set; }
 
+    /// <summary>
     /// True while an ad covers the game.
+    /// </summary>
     public bool IsOpen => State != AdScreenState.Closed;
 
+    /// <summary>
     /// What the current (or last) ad shows.
+    /// </summary>
     public AdScreenContent? Content { get; private set; }
 
+    /// <summary>
     /// Real seconds left on the countdown.
+    /// </summary>
     public float SecondsLeft { get; private set; }
 
+    /// <summary>
     /// The number the countdown shows: whole seconds rounded up, so that it reads 1 until the very end and 0 once over.
+    /// </summary>
     public int CountdownNumber => (int)MathF.Ceiling(MathF.Max(0f, SecondsLeft - CountdownTolerance));
 
+    /// <summary>
     /// True when the close button works now.
+    /// </summary>
     public bool CloseEnabled => State == AdScreenState.Finished || (State == AdScreenState.CountingDown && _closeDuringCountdown);
 
+    /// <summary>
     /// Raised when an ad opens, when its countdown runs out and when it closes, for what draws the screen.
+    /// </summary>
     public event Action? Changed;
 
+    /// <summary>
     /// The player pressed the close button; false (and nothing happens) while it does not work.
+    /// </summary>
     public bool PressClose()
     {
         if (!CloseEnabled) return false;
@@ -45,7 +63,9 @@ public sealed class AdScreen
         return true;
     }
 
+    /// <summary>
     /// The player pressed the ad itself; false when no ad is open.
+    /// </summary>
     public bool PressAd()
     {
         if (!IsOpen) return false;
@@ -53,7 +73,9 @@ public sealed class AdScreen
         return true;
     }
 
+    /// <summary>
     /// Puts an ad on the screen; false when another ad is already open.
+    /// </summary>
     internal bool TryOpen(AdScreenContent content, IAdScreenClient client)
     {
         if (IsOpen) return false;
@@ -67,7 +89,9 @@ public sealed class AdScreen
         return true;
     }
 
+    /// <summary>
     /// Runs the countdown on by <paramref name="realSeconds"/>.
+    /// </summary>
     internal void Advance(float realSeconds)
     {
         if (State != AdScreenState.CountingDown || realSeconds <= 0f) return;

@@ -1,6 +1,8 @@
 namespace SwimRace.Platform;
 
+/// <summary>
 /// What one full-screen ad shows and how it may be left.
+/// </summary>
 /// <param name="Title">The ad type in words, the card's big line ("Rewarded video").</param>
 /// <param name="Sponsor">The network that serves it, the card's small line.</param>
 /// <param name="CountdownSeconds">How long the ad runs before it counts as watched; 0 or less finishes at once.</param>

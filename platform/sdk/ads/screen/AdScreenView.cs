@@ -3,16 +3,22 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// What the ad screen looks like: a sky-blue backdrop over the whole game that takes every press, a big sunny card
 /// naming the ad type with a big countdown in a white box, and a small standard close button in the top right corner.
 /// The card is large and bright for the young players; the close button is kept as small and plain as in any ad, so
 /// that it is the grown-ups who find it. Built on the UI canvas the first time an ad opens.
+/// </summary>
 internal sealed class AdScreenView
 {
+    /// <summary>
     /// The name of the ad screen's canvas object.
+    /// </summary>
     internal const string ObjectName = "AdSdkScreen";
 
+    /// <summary>
     /// Above every canvas of the game and the service layer.
+    /// </summary>
     private const int SortingOrder = 32000;
 
     private static readonly Color Backdrop = Color.FromBytes(46, 168, 255);
@@ -37,10 +43,14 @@ internal sealed class AdScreenView
         screen.Changed += Refresh;
     }
 
+    /// <summary>
     /// The close button, once the screen has been built.
+    /// </summary>
     internal UIButton? CloseButton => _root is null ? null : _close;
 
+    /// <summary>
     /// Brings the view in line with the screen; the SDKs' frame step calls it every frame for the countdown.
+    /// </summary>
     internal void Refresh()
     {
         if (!_screen.IsOpen || _screen.Content is not { } content)

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace SwimRace.Platform;
 
+/// <summary>
 /// What a banner or panel looks like: a bright strip along its edge, full width, naming itself, that the player can
 /// press. Built on the UI canvas the first time the strip shows; it lies under the ad screen.
+/// </summary>
 internal sealed class AdStripView
 {
     private const int SortingOrder = 31000;

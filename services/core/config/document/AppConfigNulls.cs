@@ -1,7 +1,9 @@
 namespace Brivel;
 
+/// <summary>
 /// Reads a null that a document gives in place of a record or a list as if the key were missing, and drops
 /// null entries from lists, so that no reader of the configuration meets a null it was not told about.
+/// </summary>
 internal static class AppConfigNulls
 {
     /// <paramref name="data"/> with every null record or list replaced by its default and null entries removed.

@@ -1,7 +1,9 @@
 namespace SwimRace.Platform.Tests;
 
+/// <summary>
 /// A headless engine with the ad SDK stand-ins, a game behaviour that counts the presses it is allowed to act on, and
 /// helpers that press the ad screen's parts where they are drawn.
+/// </summary>
 internal sealed class AdSdkScene : IDisposable
 {
     public AdSdkScene(int seed = 1)
@@ -23,7 +25,9 @@ internal sealed class AdSdkScene : IDisposable
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
 
+    /// <summary>
     /// Taps the middle of the element named <paramref name="name"/> inside the canvas object named <paramref name="canvasName"/>.
+    /// </summary>
     public void Tap(string canvasName, string name)
     {
         var canvas = Engine.Find(canvasName) ?? throw new InvalidOperationException(canvasName + " is not on screen");
@@ -32,14 +36,18 @@ internal sealed class AdSdkScene : IDisposable
         Host.Tap(centre.X + centre.Width / 2f, centre.Y + centre.Height / 2f);
     }
 
+    /// <summary>
     /// The text of the label named <paramref name="name"/> on the ad screen.
+    /// </summary>
     public string ScreenText(string name) =>
         Engine.Find("AdSdkScreen")!.GetComponentsInChildren<UIText>().First(text => text.SceneObject.Name == name).Text;
 
     public void Dispose() => Host.Dispose();
 }
 
+/// <summary>
 /// The game's own touch handling: it counts the presses that reach it and those an overlay took.
+/// </summary>
 internal sealed class GamePresses : Behaviour
 {
     public int Seen { get; private set; }
@@ -54,7 +62,9 @@ internal sealed class GamePresses : Behaviour
     }
 }
 
+/// <summary>
 /// Hears what the player does with an ad on the screen.
+/// </summary>
 internal sealed class RecordingScreenClient : IAdScreenClient
 {
     public int CountdownsOver { get; private set; }

@@ -1,7 +1,9 @@
 namespace SwimRace.Platform.Tests;
 
+/// <summary>
 /// Every event of the mediation SDK as it reached its handler, with the frame it arrived in and whether it came on
 /// the test's (main) thread.
+/// </summary>
 internal sealed class IronSourceEventLog
 {
     private readonly Engine _engine;
