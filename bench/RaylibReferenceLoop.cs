@@ -1,15 +1,18 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using SwimRace.Platform;
+using Color = SwimRace.Platform.Color;
+using Mesh = SwimRace.Platform.Mesh;
 
-namespace SwimRace.Platform;
+namespace SwimRace.Bench;
 
 /// <summary>
 /// A bare Raylib program that draws given geometry with no engine in between: the yardstick the engine's own
 /// drawing is measured against. It draws the same meshes with the same lit shader, the same number of particle quads,
 /// labels and canvas pieces, in a window of its own, and times each frame.
 /// </summary>
-public static unsafe class RaylibReferenceLoop
+internal static unsafe class RaylibReferenceLoop
 {
     private const int CanvasRows = 6;
 
@@ -100,10 +103,11 @@ public static unsafe class RaylibReferenceLoop
 
     private static Raylib_cs.Mesh Upload(Mesh mesh)
     {
-        var positions = mesh.VertexSpan;
-        var normals = mesh.NormalSpan;
-        var uvs = mesh.UVSpan;
-        var indices = mesh.IndexSpan(0);
+        // Copies, once before the timed frames: the engine's own views of its mesh data are not for outside code.
+        var positions = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uvs = mesh.UVs;
+        var indices = mesh.GetTriangles(0);
         var uploaded = new Raylib_cs.Mesh { VertexCount = positions.Length, TriangleCount = indices.Length / 3 };
         uploaded.Vertices = (float*)Raylib.MemAlloc((uint)(positions.Length * 3 * sizeof(float)));
         uploaded.Normals = (float*)Raylib.MemAlloc((uint)(positions.Length * 3 * sizeof(float)));
