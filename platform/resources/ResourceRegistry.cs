@@ -4,7 +4,8 @@ namespace SwimRace.Platform;
 
 /// <summary>
 /// Resources by path: prefabs to spawn, and texts, audio clips, materials and other assets to load.
-/// A path that is not registered is an error in the log and a null result, never an exception.
+/// A path that is not registered is an error in the log and a null result, never an exception. Registering is
+/// the content's own set-up, so a path registered twice is a mistake in the content and throws at once.
 /// </summary>
 public sealed class ResourceRegistry
 {
@@ -14,19 +15,39 @@ public sealed class ResourceRegistry
     internal ResourceRegistry(Engine engine) => _engine = engine;
 
     /// <summary>
-    /// Registers (or replaces) the asset at <paramref name="path"/>.
+    /// Registers the asset at <paramref name="path"/>; throws when the path is already taken, since two pieces of
+    /// content under one path would leave one of them silently unreachable.
     /// </summary>
-    public void Register(string path, object asset) => _assets[path] = asset;
+    public void Register(string path, object asset)
+    {
+        if (!_assets.TryAdd(path, asset))
+        {
+            throw new ArgumentException(
+                $"Resources.Register: the resource path '{path}' is already taken by a {_assets[path].GetType().Name}; a {asset.GetType().Name} cannot be registered there too.",
+                nameof(path));
+        }
+    }
 
     /// <summary>
-    /// Registers a prefab built by <paramref name="build"/>.
+    /// Registers a prefab built by <paramref name="build"/>; throws when the path is already taken.
     /// </summary>
-    public void RegisterPrefab(string path, Func<Engine, SceneObject> build) => _assets[path] = new Prefab(build);
+    public void RegisterPrefab(string path, Func<Engine, SceneObject> build) => Register(path, new Prefab(build));
 
     /// <summary>
     /// True when something is registered at <paramref name="path"/>.
     /// </summary>
     public bool Exists(string path) => _assets.ContainsKey(path);
+
+    /// <summary>
+    /// Every registered path, in ordinal order, so content tests can visit each piece of content.
+    /// </summary>
+    public IReadOnlyList<string> Paths => _assets.Keys.Order(StringComparer.Ordinal).ToArray();
+
+    /// <summary>
+    /// The registered paths whose asset is a <typeparamref name="T"/>, in ordinal order: every prefab, every clip.
+    /// </summary>
+    public IReadOnlyList<string> PathsOf<T>() where T : class =>
+        _assets.Where(entry => entry.Value is T).Select(entry => entry.Key).Order(StringComparer.Ordinal).ToArray();
 
     /// <summary>
     /// The asset of type <typeparamref name="T"/> at <paramref name="path"/>, or null with an error in the log.

@@ -5,7 +5,16 @@ namespace SwimRace.App.Tests;
 
 public sealed class PrefabResourceTests
 {
-    public static TheoryData<string> WorldPrefabs() => [.. PrefabCatalogue.Racers, .. PrefabCatalogue.WorldEffects, .. PrefabCatalogue.Placed];
+    /// <summary>
+    /// Every prefab the game registers, read from the registry itself, so a new model is tested the moment it is
+    /// registered. The joystick belongs on a canvas and has a test of its own.
+    /// </summary>
+    public static TheoryData<string> WorldPrefabs()
+    {
+        using var host = new HeadlessHost();
+        GamePrefabs.Register(host.Engine);
+        return [.. host.Engine.Resources.PathsOf<Prefab>().Where(path => path != GameManager.JoystickPath)];
+    }
 
     [Theory]
     [MemberData(nameof(WorldPrefabs))]

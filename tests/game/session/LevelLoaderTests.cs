@@ -47,8 +47,7 @@ public sealed class LevelLoaderTests
     [Fact]
     public void TooFewBotNamesAreAFaultOfTheBotList()
     {
-        using var race = new RaceFixture(sceneIndex: 6, beforeStart: engine =>
-            engine.Resources.Register(GameManager.PlayerNamesPath, new TextAsset("{\"playerNames\":[\"Ada\",\"Bo\"]}")));
+        using var race = new RaceFixture(sceneIndex: 6, botNames: ["Ada", "Bo"]);
 
         Assert.Contains("level6.json: bots: level scene 6 races 6 bots but the resource 'playerNames' holds 2 names", Assert.Single(race.ErrorTexts));
     }

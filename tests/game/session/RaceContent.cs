@@ -25,7 +25,10 @@ internal static class RaceContent
         "Konfeti_Canon", "DisappearAnim", "CoinAddUI",
     ];
 
-    public static void Register(Engine engine)
+    /// <summary>
+    /// Registers the stand-ins with <paramref name="engine"/>; <paramref name="botNames"/> replaces the usual names.
+    /// </summary>
+    public static void Register(Engine engine, IReadOnlyList<string>? botNames = null)
     {
         var resources = engine.Resources;
         resources.RegisterPrefab(GameManager.PlayerSkinPath + "0", e => Swimmer(e, "Player 0", Player.PlayerTag));
@@ -34,7 +37,7 @@ internal static class RaceContent
         resources.Register(Player.PlayerSkeletonPath, new Material("skull"));
         resources.Register(Player.BotSkeletonPath, new Material("skull bot"));
         resources.RegisterPrefab(Player.JetSkiPath, e => e.CreateObject("jet ski model"));
-        resources.Register(GameManager.PlayerNamesPath, new TextAsset("{\"playerNames\":[" + string.Join(",", BotNames.Select(n => $"\"{n}\"")) + "]}"));
+        resources.Register(GameManager.PlayerNamesPath, new TextAsset("{\"playerNames\":[" + string.Join(",", (botNames ?? BotNames).Select(n => $"\"{n}\"")) + "]}"));
         resources.Register(GameManager.BuildingsDataPath, new TextAsset(
             "{\"buildings\":[{\"cost\":[100,200,300],\"buildingType\":\"House\",\"level\":0},{\"cost\":[500,900,1500],\"buildingType\":\"Lighthouse\",\"level\":0}]}"));
         resources.RegisterPrefab(GameManager.MainCanvasPath, e => e.CreateObject("Canvas"));

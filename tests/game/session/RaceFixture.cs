@@ -13,7 +13,7 @@ internal sealed class RaceFixture : IDisposable
     public const float Step = 0.02f;
 
     public RaceFixture(LevelJson? level = null, int sceneIndex = 1, int levelScenes = 7, int difficulty = 0, int shownLevel = 1,
-        int seed = 3, Action<Engine>? beforeStart = null, bool freshInstall = false)
+        int seed = 3, Action<Engine>? beforeStart = null, bool freshInstall = false, IReadOnlyList<string>? botNames = null)
     {
         ResetSharedState();
         Level = level ?? new LevelJson();
@@ -23,7 +23,7 @@ internal sealed class RaceFixture : IDisposable
 
         Host = new HeadlessHost(new BuildList(scenes), seed: seed, frameSeconds: Step);
         SavedData.Init(Engine);
-        RaceContent.Register(Engine);
+        RaceContent.Register(Engine, botNames);
         if (!freshInstall)
         {
             Engine.Settings.SetInt(GameProgressKeys.SceneIndex, sceneIndex);

@@ -80,4 +80,23 @@ public sealed class ResourceTests
         Assert.Null(host.Engine.Resources.Load<Prefab>("playerNames"));
         Assert.Single(host.Errors);
     }
+
+    [Fact]
+    public void APathIsTakenOnceAndTheRegistryListsWhatItHolds()
+    {
+        using var host = new HeadlessHost();
+        var resources = host.Engine.Resources;
+        resources.RegisterPrefab("PresetsPack/Fx/crown", engine => engine.CreateObject("crown"));
+        resources.Register("playerNames", new TextAsset("{}"));
+        resources.RegisterPrefab("Hazards/Mine", engine => engine.CreateObject("Mine"));
+
+        var twice = Assert.Throws<ArgumentException>(() => resources.Register("playerNames", new TextAsset("[]")));
+        var prefabOverText = Assert.Throws<ArgumentException>(() => resources.RegisterPrefab("playerNames", engine => engine.CreateObject("names")));
+
+        Assert.Contains("'playerNames' is already taken by a TextAsset", twice.Message);
+        Assert.Contains("a Prefab cannot be registered there", prefabOverText.Message);
+        Assert.Equal("{}", resources.Load<TextAsset>("playerNames")!.Text);
+        Assert.Equal(["Hazards/Mine", "PresetsPack/Fx/crown", "playerNames"], resources.Paths);
+        Assert.Equal(["Hazards/Mine", "PresetsPack/Fx/crown"], resources.PathsOf<Prefab>());
+    }
 }
