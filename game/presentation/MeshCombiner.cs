@@ -37,6 +37,17 @@ public static class MeshCombiner
     private static SceneObject? _combinedObject;
 
     /// <summary>
+    /// Drops a merge that a failed test left half done, as a new process would.
+    /// </summary>
+    internal static void ResetForTests()
+    {
+        _submeshes = new();
+        _combinedInstances = [];
+        _combinedMeshRenderer = null;
+        _combinedObject = null;
+    }
+
+    /// <summary>
     /// Merges every active mesh renderer on <paramref name="layer"/> into one new object named
     /// </summary>
     /// <paramref name="meshName"/>, one sub-mesh per distinct material, and removes the pieces it took.

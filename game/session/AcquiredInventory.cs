@@ -15,6 +15,11 @@ public sealed class AcquiredInventory
     public static AcquiredInventory? instance;
 
     /// <summary>
+    /// Forgets the run's inventory, as a new process would.
+    /// </summary>
+    internal static void ResetForTests() => instance = null;
+
+    /// <summary>
     /// Owned buildings, in the order they were bought.
     /// </summary>
     public List<Building> acquiredBuildings = [];

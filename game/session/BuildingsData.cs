@@ -11,6 +11,11 @@ public sealed class BuildingsData
     public static BuildingsData? instance;
 
     /// <summary>
+    /// Forgets the run's catalogue, as a new process would.
+    /// </summary>
+    internal static void ResetForTests() => instance = null;
+
+    /// <summary>
     /// Every building the village offers, in catalogue order.
     /// </summary>
     public List<Building> buildings = [];

@@ -173,8 +173,6 @@ public sealed partial class GameManager : Behaviour
         _acquiredInventory = null;
         _cameraController = null;
         _outcomeRecorded = false;
-        AcquiredInventory.instance = null;
-        BuildingsData.instance = null;
     }
 
     /// <inheritdoc />

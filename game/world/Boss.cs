@@ -76,6 +76,25 @@ public sealed class Boss : Behaviour
     internal static List<float> _coinsRadius = [];
     internal static List<float> _coinsSpeed = [];
 
+    /// <summary>
+    /// Puts the shared boss fields back as a new process finds them.
+    /// </summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        _animator = null;
+        _arenaObstacle = null;
+        _maxHealth = MaxHealth;
+        _currentHealth = MaxHealth;
+        _currentHealthTarget = MaxHealth;
+        _appeared = false;
+        _bossState = BOSS_STATE.IDLE;
+        _coins = [];
+        _coinsTargetPosition = [];
+        _coinsRadius = [];
+        _coinsSpeed = [];
+    }
+
     internal Color _attackIndicatorColor;
 
     /// <summary>

@@ -20,6 +20,11 @@ public sealed class Crown : Behaviour
     public static Crown? instance;
 
     /// <summary>
+    /// Forgets the crown of the last race, as a new process would.
+    /// </summary>
+    internal static void ResetForTests() => instance = null;
+
+    /// <summary>
     /// The node the crown floats over.
     /// </summary>
     internal Transform? _crownTarget;

@@ -58,6 +58,15 @@ public sealed class Enemy : Behaviour
     /// </summary>
     internal static Transform? _enemyTransform;
 
+    /// <summary>
+    /// Forgets the predator of the last scene, as a new process would.
+    /// </summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        _enemyTransform = null;
+    }
+
     internal RigidBody? _rb;
     internal Animator? _animator;
 

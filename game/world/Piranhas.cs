@@ -24,6 +24,11 @@ public sealed class Piranhas : Behaviour
     internal static List<Animator> _piranhasAnimators = [];
 
     /// <summary>
+    /// Forgets the swarm of the last scene, as a new process would.
+    /// </summary>
+    internal static void ResetForTests() => _piranhasAnimators = [];
+
+    /// <summary>
     /// Seconds since the fish last chose new targets.
     /// </summary>
     internal float _stateChangeTimer;

@@ -290,6 +290,7 @@ public static partial class AdServices
     internal static void ResetForTests()
     {
         engine = null;
+        build_settings = new BuildSettings();
         state = STATE_DISABLED;
         unique_ads.Clear();
         ad_services.Clear();

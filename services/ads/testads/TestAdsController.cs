@@ -14,6 +14,11 @@ public sealed class TestAdsController : Behaviour
     public static TestAdsController? instance { get; private set; }
 
     /// <summary>
+    /// Forgets the live controller so the next test starts as a new process would.
+    /// </summary>
+    internal static void ResetForTests() => instance = null;
+
+    /// <summary>
     /// The test ad screen that each show copies; kept inactive.
     /// </summary>
     public SceneObject? template;

@@ -16,7 +16,7 @@ internal sealed class PrefabFixture : IDisposable
 
     public PrefabFixture()
     {
-        ResetSharedState();
+        ProcessState.Reset();
         Host = new HeadlessHost(seed: 5, frameSeconds: Step);
         GamePrefabs.Register(Engine);
     }
@@ -62,18 +62,6 @@ internal sealed class PrefabFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSharedState();
-    }
-
-    private static void ResetSharedState()
-    {
-        GameManager.ResetForTests();
-        Player.ResetForTests();
-        Analog.ResetForTests();
-        CameraController.ResetForTests();
-        ProgressBar.ResetForTests();
-        Enemy.instance = null;
-        Enemy._enemyTransform = null;
-        Crown.instance = null;
+        ProcessState.Reset();
     }
 }

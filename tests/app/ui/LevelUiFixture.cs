@@ -21,7 +21,7 @@ internal sealed class LevelUiFixture : IDisposable
     public LevelUiFixture(int level = 1, SCENE_TYPE scene = SCENE_TYPE.Race, int currency = 0, float rewardProgress = 0f,
         int skinsUnlocked = 0, Action<Engine>? beforeStart = null)
     {
-        ResetSharedState();
+        ProcessState.Reset();
         var scenes = new List<SceneDefinition>
         {
             new("Intro", _ => Count("Intro")),
@@ -156,7 +156,7 @@ internal sealed class LevelUiFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSharedState();
+        ProcessState.Reset();
     }
 
     private void Count(string scene) => Loads[scene] = Loads.GetValueOrDefault(scene) + 1;
@@ -195,23 +195,5 @@ internal sealed class LevelUiFixture : IDisposable
             joystick.AddComponent<Analog>();
             return joystick;
         });
-    }
-
-    private static void ResetSharedState()
-    {
-        UISystem.ResetForTests();
-        GameManager.ResetForTests();
-        Player.ResetForTests();
-        Analog.ResetForTests();
-        CameraController.ResetForTests();
-        ProgressBar.ResetForTests();
-        SoundSystem.ResetForTests();
-        Boss.instance = null;
-        MainMenuUI._currencyText = null;
-        MainMenuUI._currencyAdButton = null;
-        AdServices.ResetForTests();
-        AppConfig.ResetForTests();
-        SavedData.ResetForTests();
-        GoogleAnalytics.ResetForTests();
     }
 }

@@ -83,8 +83,6 @@ internal sealed class ScriptedRewardAds : AdService
     /// </summary>
     public static ScriptedRewardAds Start(Engine engine)
     {
-        AdServices.ResetForTests();
-        AppConfig.ResetForTests();
         var network = new ScriptedRewardAds();
         AdServices.adapter_factories[SERVICE_BRIVEL] = () => network;
         engine.AnalyticsSdks.Facebook.Init();

@@ -17,7 +17,7 @@ internal sealed class PresentationFixture : IDisposable
 
     public PresentationFixture(SCENE_TYPE sceneType = SCENE_TYPE.Race, int screenWidth = 540, int screenHeight = 960, BuildList? buildList = null)
     {
-        ResetSharedState();
+        ProcessState.Reset();
         Host = new HeadlessHost(buildList, seed: 5, frameSeconds: Step);
         Host.Backend.ScreenWidth = screenWidth;
         Host.Backend.ScreenHeight = screenHeight;
@@ -108,17 +108,6 @@ internal sealed class PresentationFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSharedState();
-    }
-
-    private static void ResetSharedState()
-    {
-        GameManager.ResetForTests();
-        Player.ResetForTests();
-        UISystem.ResetForTests();
-        CameraController.ResetForTests();
-        Analog.ResetForTests();
-        ProgressBar.ResetForTests();
-        SoundSystem.ResetForTests();
+        ProcessState.Reset();
     }
 }

@@ -13,7 +13,7 @@ public sealed class SoundSystemTests : IDisposable
 
     public SoundSystemTests()
     {
-        Reset();
+        ProcessState.Reset();
         _host = new HeadlessHost(new BuildList([new SceneDefinition("Race", _ => { }), new SceneDefinition("Menu", _ => { })]), frameSeconds: Frame);
         SavedData.Init(_host.Engine);
     }
@@ -21,7 +21,7 @@ public sealed class SoundSystemTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Reset();
+        ProcessState.Reset();
     }
 
     [Fact]
@@ -217,11 +217,5 @@ public sealed class SoundSystemTests : IDisposable
         Assert.Equal(volume, source.Volume);
         Assert.True(source.Loop);
         Assert.Equal(playing, source.IsPlaying);
-    }
-
-    private static void Reset()
-    {
-        GameManager.ResetForTests();
-        SoundSystem.ResetForTests();
     }
 }

@@ -16,18 +16,11 @@ public sealed class BetweenScenesAdTests
     public void EveryThirdLevelSceneStartsWithAnAdBetweenScenes(int sceneIndex, bool asked)
     {
         RecordingAdNetwork? network = null;
-        try
-        {
-            using var race = new RaceFixture(sceneIndex: sceneIndex, levelScenes: 8,
-                beforeStart: engine => network = RecordingAdNetwork.Start(engine, AdLocation.KEYWORD_BETWEEN_SCENES, AdLocation.KEYWORD_PURCHASE_LIVE));
+        using var race = new RaceFixture(sceneIndex: sceneIndex, levelScenes: 8,
+            beforeStart: engine => network = RecordingAdNetwork.Start(engine, AdLocation.KEYWORD_BETWEEN_SCENES, AdLocation.KEYWORD_PURCHASE_LIVE));
 
-            Assert.Equal(asked ? [AdLocation.KEYWORD_BETWEEN_SCENES.keyword] : [], network!.Shown);
-            Assert.NotNull(race.Player);
-        }
-        finally
-        {
-            RecordingAdNetwork.Stop();
-        }
+        Assert.Equal(asked ? [AdLocation.KEYWORD_BETWEEN_SCENES.keyword] : [], network!.Shown);
+        Assert.NotNull(race.Player);
     }
 
     [Fact]

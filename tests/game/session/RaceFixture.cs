@@ -15,7 +15,7 @@ internal sealed class RaceFixture : IDisposable
     public RaceFixture(LevelJson? level = null, int sceneIndex = 1, int levelScenes = 7, int difficulty = 0, int shownLevel = 1,
         int seed = 3, Action<Engine>? beforeStart = null, bool freshInstall = false, IReadOnlyList<string>? botNames = null)
     {
-        ResetSharedState();
+        ProcessState.Reset();
         Level = level ?? new LevelJson();
         var scenes = new List<SceneDefinition> { new("Intro", _ => { }) };
         for (var i = 1; i <= levelScenes; i++) scenes.Add(LevelLoader.Scene($"Level {i}", $"level{i}.json", () => Level.ToString()));
@@ -103,23 +103,8 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSharedState();
+        ProcessState.Reset();
     }
 
     private static IEnumerable<SceneObject> Walk(SceneObject node) => new[] { node }.Concat(node.Transform.Children.SelectMany(child => Walk(child.SceneObject)));
-
-    private static void ResetSharedState()
-    {
-        GameManager.ResetForTests();
-        Player.ResetForTests();
-        SavedData.ResetForTests();
-        GoogleAnalytics.ResetForTests();
-        UISystem.ResetForTests();
-        SoundSystem.ResetForTests();
-        CameraController.ResetForTests();
-        ProgressBar.ResetForTests();
-        Analog.ResetForTests();
-        Enemy.instance = null;
-        Crown.instance = null;
-    }
 }

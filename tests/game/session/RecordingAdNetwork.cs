@@ -29,8 +29,6 @@ internal sealed class RecordingAdNetwork : AdService
     /// </summary>
     public static RecordingAdNetwork Start(Engine engine, params AdLocationKeyword[] keywords)
     {
-        AdServices.ResetForTests();
-        AppConfig.ResetForTests();
         var network = new RecordingAdNetwork();
         AdServices.adapter_factories[SERVICE_BRIVEL] = () => network;
         engine.AnalyticsSdks.Facebook.Init();
@@ -52,11 +50,5 @@ internal sealed class RecordingAdNetwork : AdService
         }
         AdServices.forced_ads_timeout = -1;
         return network;
-    }
-
-    public static void Stop()
-    {
-        AdServices.ResetForTests();
-        AppConfig.ResetForTests();
     }
 }

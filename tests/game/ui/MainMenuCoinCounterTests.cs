@@ -3,8 +3,12 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game.Tests;
 
-public sealed class MainMenuCoinCounterTests
+public sealed class MainMenuCoinCounterTests : IDisposable
 {
+    public MainMenuCoinCounterTests() => ProcessState.Reset();
+
+    public void Dispose() => ProcessState.Reset();
+
     [Theory]
     [InlineData(9, 32f)]
     [InlineData(10, 24.5f)]
@@ -12,9 +16,6 @@ public sealed class MainMenuCoinCounterTests
     [InlineData(100, 0f)]
     public void TheCounterShowsTheStoredTotalWithItsAdButtonBesideTheNumber(int total, float buttonX)
     {
-        GameManager.ResetForTests();
-        UISystem.ResetForTests();
-        SavedData.ResetForTests();
         using var host = new HeadlessHost();
         SavedData.Init(host.Engine);
         host.Engine.Resources.Register(GameManager.BuildingsDataPath, new TextAsset("{\"buildings\":[]}"));
@@ -36,7 +37,5 @@ public sealed class MainMenuCoinCounterTests
         Assert.Equal(total.ToString(), counter.GetComponent<UIText>()!.Text);
         Assert.Equal(new System.Numerics.Vector2(buttonX, -1.2f), button.Transform.GetChild(0).SceneObject.GetComponent<UIRect>()!.AnchoredPosition);
         Assert.Equal(total, UISystem._currency);
-        SavedData.ResetForTests();
-        GameManager.ResetForTests();
     }
 }

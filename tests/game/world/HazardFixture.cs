@@ -20,7 +20,7 @@ internal sealed class HazardFixture : IDisposable
 
     public HazardFixture(SCENE_TYPE sceneType = SCENE_TYPE.Race, int seed = 7)
     {
-        ResetSharedState();
+        ProcessState.Reset();
         Host = new HeadlessHost(seed: seed, frameSeconds: Step);
         var holder = Engine.CreateObject("Session");
         holder.SetActive(false);
@@ -103,21 +103,6 @@ internal sealed class HazardFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSharedState();
-    }
-
-    private static void ResetSharedState()
-    {
-        GameManager.ResetForTests();
-        Player.ResetForTests();
-        Enemy.instance = null;
-        Enemy._enemyTransform = null;
-        Crown.instance = null;
-        Boss.instance = null;
-        CameraController.ResetForTests();
-        UISystem.ResetForTests();
-        MainMenuUI._currencyText = null;
-        SoundSystem.instance = null;
-        SoundSystem._soundsEnabled = false;
+        ProcessState.Reset();
     }
 }

@@ -25,7 +25,7 @@ internal sealed class AdsTestHost : IDisposable
     {
         Backend = backend;
         backend.Reset();
-        ServiceReset.All();
+        ProcessState.Reset();
         File.WriteAllText(Path.Combine(backend.Documents, bundleId + ".android.json"), config.ToJson(backend));
 
         Settings = new BuildSettings
@@ -109,6 +109,6 @@ internal sealed class AdsTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ServiceReset.All();
+        ProcessState.Reset();
     }
 }

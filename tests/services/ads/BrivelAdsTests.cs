@@ -10,7 +10,7 @@ public sealed class BrivelAdsTests : IDisposable
 
     public BrivelAdsTests()
     {
-        ServiceReset.All();
+        ProcessState.Reset();
         _host = new HeadlessHost(app: new AppInfo { Platform = RuntimePlatform.Android });
         _bridge = _host.Engine.CreateObject(BrivelAds.BRIVEL_ADS_OBJECT_NAME).AddComponent<BrivelAds>();
     }
@@ -22,7 +22,7 @@ public sealed class BrivelAdsTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        ServiceReset.All();
+        ProcessState.Reset();
     }
 
     [Fact]

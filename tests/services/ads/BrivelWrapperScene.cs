@@ -14,7 +14,7 @@ internal sealed class BrivelWrapperScene : IDisposable
 
     public BrivelWrapperScene(AppConfigSettings? settings = null, bool withBridge = true, bool init = true)
     {
-        ServiceReset.All();
+        ProcessState.Reset();
         Host = new HeadlessHost(wallClock: () => Start.AddSeconds(Host!.Engine.Clock.UnscaledTime + WallClockLead));
         AppConfig.settings = settings ?? new AppConfigSettings();
         AppConfig.info = new AppConfigInfo { platform = "android" };
@@ -71,7 +71,7 @@ internal sealed class BrivelWrapperScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ServiceReset.All();
+        ProcessState.Reset();
     }
 
     private AdData Slot(string type)

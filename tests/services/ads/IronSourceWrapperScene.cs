@@ -13,7 +13,7 @@ internal sealed class IronSourceWrapperScene : IDisposable
 
     public IronSourceWrapperScene(bool ageOverLimit = false, bool consent = false, string key1 = "app-key", string key1NoComp = "app-key-no-comp")
     {
-        ServiceReset.All();
+        ProcessState.Reset();
         Host = new HeadlessHost(wallClock: () => Start.AddSeconds(Host!.Engine.Clock.UnscaledTime));
         AdServices.Init(Host.Engine);
         AdServices.age_over_kids_protection_limit = ageOverLimit;
@@ -64,7 +64,7 @@ internal sealed class IronSourceWrapperScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ServiceReset.All();
+        ProcessState.Reset();
     }
 
     private AdData Slot(string type, string keyword)

@@ -45,7 +45,7 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
     /// </summary>
     public static async Task<AnalyticsHarness> StartAsync(double frameSeconds = 1.0 / 60.0, Func<DateTime>? wallClock = null, string? dataFolder = null, BuildList? scenes = null)
     {
-        ServiceModules.ResetAll();
+        ProcessState.Reset();
         var configFolder = Directory.CreateTempSubdirectory("swimrace-analytics-config-").FullName;
         var backend = await LocalBackend.StartAsync(new BackendOptions { ConfigDirectory = configFolder });
         var root = backend.BaseAddress.ToString();
@@ -142,7 +142,7 @@ internal sealed class AnalyticsHarness : IAsyncDisposable
         Host.Dispose();
         await Backend.DisposeAsync();
         Directory.Delete(_configFolder, recursive: true);
-        ServiceModules.ResetAll();
+        ProcessState.Reset();
     }
 
     private string ConfigText(Action<AppConfigSettings> configure)

@@ -22,7 +22,7 @@ internal sealed class ServiceTestHost : IDisposable
         Settings = settings ?? new BuildSettings();
         _wallClock = wallClock ?? (() => DefaultWallClock);
         DescribeDevice = describeDevice;
-        ServiceModules.ResetAll();
+        ProcessState.Reset();
         Host = NewHost();
     }
 
@@ -74,7 +74,7 @@ internal sealed class ServiceTestHost : IDisposable
     public void Restart()
     {
         Host.Dispose();
-        ServiceModules.ResetAll();
+        ProcessState.Reset();
         Host = NewHost();
     }
 
@@ -92,7 +92,7 @@ internal sealed class ServiceTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ServiceModules.ResetAll();
+        ProcessState.Reset();
         try
         {
             Directory.Delete(DataFolder, recursive: true);
