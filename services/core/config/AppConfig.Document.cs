@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security;
+using System.Text.Json;
 using SwimRace.Platform;
 
 namespace Brivel;
@@ -9,6 +10,8 @@ public static partial class AppConfig
     private const string CachedSource = "cached";
     private const string EmbeddedSource = "embedded";
     private const string EmbeddedCountry = "XX";
+    private const string BrokenCopySuffix = ".broken";
+    private static readonly string[] RequiredSections = ["info", "settings"];
 
     /// <summary>
     /// Reads a configuration document and publishes it; false, after the failure path has run, when the
@@ -21,42 +24,20 @@ public static partial class AppConfig
             return false;
         }
 
-        initializing_app_config_data = true;
-        if (string.IsNullOrEmpty(text) || text[0] != '{')
+        if (Publish(text))
         {
-            initializing_app_config_data = false;
-            FailedToLoad();
-            return false;
+            return true;
         }
 
-        if (!TryParse(text, out var data, out var error))
-        {
-            _engine!.Log.Error("AppConfig: Failed to initialize AppConfig with error: " + error);
-            initializing_app_config_data = false;
-            FailedToLoad();
-            return false;
-        }
-
-        info = data.info;
-        ads = data.ads;
-        settings = data.settings;
-        ad_networks = data.ad_networks;
-        production_app_id = data.info.production_app_id ?? string.Empty;
-
-        SkalderWrapper.Init(_engine!);
-        SingularWrapper.Init(_engine!, data.settings.singular_api_key, data.settings.singular_api_secret);
-        var log = _engine!.Log;
-        log.Log("Config loaded: " + data.info.bundle_id);
-        log.Log("App config rewarded_ads_enabled: " + (data.settings.rewarded_ads_enabled ? "True" : "False"));
-        log.Log("App config interstitial_ads_enabled: " + (data.settings.interstitial_ads_enabled ? "True" : "False"));
-        state = STATE_LOADED;
-        initializing_app_config_data = false;
-        return true;
+        FailedToLoad();
+        return false;
     }
 
     /// <summary>
     /// Moves down the chain after a failure: the secondary server, the cached copy, the copy shipped with the
     /// app, and when all of these fail a pause of <see cref="CONFIG_LOAD_TIMEOUT"/> before the primary again.
+    /// Each copy is tried once and published at most once: a copy that does not read is passed over, never
+    /// read again in the same turn of the chain.
     /// </summary>
     public static void FailedToLoad()
     {
@@ -76,15 +57,14 @@ public static partial class AppConfig
             return;
         }
 
-        var cached = Path.Combine(engine.App.PersistentDataPath, CONFIG_FILE_NAME_JSON);
-        if (File.Exists(cached) && TryReadFile(cached, out var cached_text) && InitData(cached_text))
+        if (PublishCachedCopy(Path.Combine(engine.App.PersistentDataPath, CONFIG_FILE_NAME_JSON)))
         {
             LogConfigInitData(CachedSource);
             return;
         }
 
         if (engine.Resources.Exists(CONFIG_FILE_NAME_ANDROID) && engine.Resources.Load<TextAsset>(CONFIG_FILE_NAME_ANDROID) is { } embedded &&
-            InitData(embedded.Text))
+            Publish(embedded.Text))
         {
             info!.country = EmbeddedCountry;
             LogConfigInitData(EmbeddedSource);
@@ -109,7 +89,7 @@ public static partial class AppConfig
         }
 
         var engine = _engine!;
-        if (!TryParse(text, out var data, out var error))
+        if (!TryRead(text, out var data, out var error))
         {
             engine.Log.Warning("AppConfig.WriteConfigToFile: the download is no configuration document, the cached copy stays: " + error);
             return;
@@ -142,6 +122,106 @@ public static partial class AppConfig
         SkalderWrapper.Log(SkalderWrapper.LOG_CATEGORY_APP_CONFIG, SkalderWrapper.LOG_OBJECT_NONE, SkalderWrapper.LOG_TYPE_CONFIG_LOADED, "source " + source, load_time);
         GoogleAnalytics.TrackEvent("Config Loaded", source);
         _engine?.Log.Log("AppConfig: config loaded from " + source + " after " + load_time.ToString("0.###", CultureInfo.InvariantCulture) + " s");
+    }
+
+    // Reads and publishes a document, or logs why it is none. The failure path is left to the caller, so that the
+    // fallback chain can try its copies without entering itself again.
+    private static bool Publish(string text)
+    {
+        if (initializing_app_config_data || string.IsNullOrEmpty(text) || text[0] != '{')
+        {
+            return false;
+        }
+
+        initializing_app_config_data = true;
+        try
+        {
+            var log = _engine!.Log;
+            if (!TryRead(text, out var data, out var error))
+            {
+                log.Error("AppConfig: Failed to initialize AppConfig with error: " + error);
+                return false;
+            }
+
+            AppConfigLimits.Clamp(data.settings, log);
+            info = data.info;
+            ads = data.ads;
+            settings = data.settings;
+            ad_networks = data.ad_networks;
+            production_app_id = data.info.production_app_id ?? string.Empty;
+
+            SkalderWrapper.Init(_engine);
+            SingularWrapper.Init(_engine, data.settings.singular_api_key, data.settings.singular_api_secret);
+            log.Log("Config loaded: " + data.info.bundle_id);
+            log.Log("App config rewarded_ads_enabled: " + (data.settings.rewarded_ads_enabled ? "True" : "False"));
+            log.Log("App config interstitial_ads_enabled: " + (data.settings.interstitial_ads_enabled ? "True" : "False"));
+            state = STATE_LOADED;
+            return true;
+        }
+        finally
+        {
+            initializing_app_config_data = false;
+        }
+    }
+
+    // The cached copy, when there is one that reads; one that does not is moved aside (kept for a tester to look
+    // at) so that no later turn of the chain reads it again.
+    private static bool PublishCachedCopy(string path)
+    {
+        if (!File.Exists(path) || !TryReadFile(path, out var text))
+        {
+            return false;
+        }
+
+        if (Publish(text))
+        {
+            return true;
+        }
+
+        var aside = path + BrokenCopySuffix;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            _engine!.Log.Warning("AppConfig.FailedToLoad: the cached copy is no configuration document; it is kept as " + Path.GetFileName(aside));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _engine!.Log.Error("AppConfig.FailedToLoad: cannot set aside the broken cached copy " + Path.GetFileName(path) + ": " + failure.Message);
+        }
+
+        return false;
+    }
+
+    // A document the game can run on: JSON of the records' shape, with the two sections every reader needs.
+    // Without them the records would fall back to their defaults and be taken for a real configuration.
+    private static bool TryRead(string text, out AppConfigData data, out string error)
+    {
+        if (!TryParse(text, out data, out error))
+        {
+            return false;
+        }
+
+        if (MissingSection(text) is { } missing)
+        {
+            error = "the document has no \"" + missing + "\" object";
+            return false;
+        }
+
+        return true;
+    }
+
+    private static string? MissingSection(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        foreach (var section in RequiredSections)
+        {
+            if (!document.RootElement.TryGetProperty(section, out var value) || value.ValueKind != JsonValueKind.Object)
+            {
+                return section;
+            }
+        }
+
+        return null;
     }
 
     private static bool TryParse(string text, out AppConfigData data, out string error)

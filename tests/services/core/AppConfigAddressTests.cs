@@ -81,7 +81,7 @@ public sealed class AppConfigAddressTests : IDisposable
         Start(new BuildSettings { config_url_1 = "http://127.0.0.1:1/", config_url_2 = "http://127.0.0.1:1/" });
 
         Assert.True(AppConfig.InitData(
-            "{\"info\":null,\"ads\":[null,{\"keyword\":\"start_panel\",\"ad\":null}],\"settings\":{\"ab_tests\":null,\"ad_priorities\":null}," +
+            "{\"info\":{\"country\":null},\"ads\":[null,{\"keyword\":\"start_panel\",\"ad\":null}],\"settings\":{\"ab_tests\":null,\"ad_priorities\":null}," +
             "\"ad_networks\":[{\"ad_network_id\":17,\"settings\":null}]}"));
 
         Assert.NotNull(AppConfig.info);

@@ -69,7 +69,8 @@ public sealed class AppConfigChainTests : IClassFixture<BackendPair>, IDisposabl
     }
 
     public static TheoryData<string> PrimaryFaults =>
-        ["refused", "reset", "status 500", "not found", "empty body", "html page", "truncated", "array", "wrong shape", "wrong value types", "5 MB"];
+        ["refused", "reset", "status 500", "not found", "empty body", "html page", "truncated", "array", "wrong shape", "wrong value types", "5 MB",
+        "empty object", "without settings"];
 
     [Theory]
     [MemberData(nameof(PrimaryFaults))]
@@ -91,6 +92,9 @@ public sealed class AppConfigChainTests : IClassFixture<BackendPair>, IDisposabl
     [InlineData("truncated")]
     [InlineData("wrong shape")]
     [InlineData("html page")]
+    [InlineData("empty object")]
+    [InlineData("without settings")]
+    [InlineData("settings not an object")]
     public void BrokenDownloadNeverReplacesTheCachedCopy(string fault)
     {
         File.WriteAllText(CachedCopy, ConfigDocuments.Titled("cached"));
@@ -143,10 +147,13 @@ public sealed class AppConfigChainTests : IClassFixture<BackendPair>, IDisposabl
         Assert.False(File.Exists(CachedCopy));
     }
 
-    [Fact]
-    public void UnreadableCachedCopyFallsThroughToTheShippedCopy()
+    [Theory]
+    [InlineData("{\"info\":")]
+    [InlineData("{\"info\":{\"title\":\"cached\"}}")]
+    [InlineData("{}")]
+    public void UnreadableCachedCopyIsSetAsideAndTheShippedCopyIsPublishedOnce(string cached)
     {
-        File.WriteAllText(CachedCopy, "{\"info\":");
+        File.WriteAllText(CachedCopy, cached);
         RegisterShippedCopy(ConfigDocuments.Titled("shipped"));
         Break(_backends.Primary, _backends.PrimaryDocuments, "status 500");
         Break(_backends.Secondary, _backends.SecondaryDocuments, "status 500");
@@ -157,6 +164,45 @@ public sealed class AppConfigChainTests : IClassFixture<BackendPair>, IDisposabl
         Assert.Equal(AppConfig.STATE_LOADED, AppConfig.state);
         Assert.Equal("shipped", AppConfig.info!.title);
         Assert.True(AppConfig.using_embeded_config);
+        Assert.Single(_install.LogLines("Config loaded: "));
+        Assert.Single(_install.LogLines("AppConfig: config loaded from embedded after "));
+        Assert.Single(_install.LogLines("AppConfig: Failed to initialize AppConfig with error: "));
+        Assert.False(File.Exists(CachedCopy));
+        Assert.Equal(cached, File.ReadAllText(CachedCopy + ".broken"));
+    }
+
+    [Fact]
+    public void WithNothingReadableTheBrokenCachedCopyIsReadOnlyOnceAcrossRetries()
+    {
+        File.WriteAllText(CachedCopy, "{\"info\":");
+        Break(_backends.Primary, _backends.PrimaryDocuments, "status 500");
+        Break(_backends.Secondary, _backends.SecondaryDocuments, "status 500");
+        Start();
+        RunUntil(() => AppConfig.state == AppConfig.STATE_FAILED);
+
+        _install.Host.Frames(FramesPerTimeout - 1);
+        RunUntil(() => _backends.Primary.Records(Endpoints.Config).Count == 2 && AppConfig.state == AppConfig.STATE_FAILED);
+
+        Assert.Equal(2, _backends.Primary.Records(Endpoints.Config).Count);
+        Assert.Single(_install.LogLines("AppConfig: Failed to initialize AppConfig with error: "));
+        Assert.Equal(AppConfig.STATE_FAILED, AppConfig.state);
+    }
+
+    [Fact]
+    public void TimesOutsideZeroToADayAreBroughtWithinItWithAWarning()
+    {
+        Serve(_backends.PrimaryDocuments, ConfigDocuments.Titled("primary").Replace("\"ads_enabled\":true",
+            "\"ads_enabled\":true,\"first_ad_delay\":-30,\"next_ad_delay\":90,\"forced_video_ad_interval\":1000000,\"brivel_ads_connection_timeout\":-1"));
+
+        Start();
+        RunUntilLoaded();
+
+        var settings = AppConfig.settings!;
+        Assert.Equal((0, 90, 86400, 0), (settings.first_ad_delay, settings.next_ad_delay, settings.forced_video_ad_interval, settings.brivel_ads_connection_timeout));
+        Assert.Single(_install.LogLines("first_ad_delay -30 is outside 0 to 86400 s; 0 is used"));
+        Assert.Single(_install.LogLines("forced_video_ad_interval 1000000 is outside 0 to 86400 s; 86400 is used"));
+        Assert.Single(_install.LogLines("brivel_ads_connection_timeout -1"));
+        Assert.Empty(_install.LogLines("next_ad_delay"));
     }
 
     [Fact]
@@ -249,6 +295,15 @@ public sealed class AppConfigChainTests : IClassFixture<BackendPair>, IDisposabl
                 break;
             case "wrong shape":
                 Serve(folder, "{\"info\":\"com.brivel.swimrace.free\",\"ads\":{}}");
+                break;
+            case "empty object":
+                Serve(folder, "{}");
+                break;
+            case "without settings":
+                Serve(folder, "{\"info\":{\"bundle_id\":\"com.brivel.swimrace.free\",\"title\":\"never seen\"},\"ads\":[]}");
+                break;
+            case "settings not an object":
+                Serve(folder, ConfigDocuments.Titled("never seen").Replace("\"settings\":{\"ads_enabled\":true,", "\"settings\":null,\"x\":{\"ads_enabled\":true,"));
                 break;
             case "wrong value types":
                 Serve(folder, "{\"settings\":{\"ads_enabled\":\"yes\",\"first_ad_delay\":\"60\"}}");
