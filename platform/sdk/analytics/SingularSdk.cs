@@ -3,7 +3,7 @@ namespace SwimRace.Platform;
 /// <summary>
 /// Stand-in for the Singular attribution SDK: key and secret, children's mode, limited data sharing,
 /// events with attributes, and stopping and resuming all tracking. The secret is kept for the
-/// initialisation only and never logged, shown or sent.
+/// initialisation only and never logged, shown or sent; the key is logged and sent by its last four characters only.
 /// </summary>
 public sealed class SingularSdk
 {
@@ -58,7 +58,7 @@ public sealed class SingularSdk
     {
         ApiKey = apiKey ?? string.Empty;
         _apiSecret = apiSecret ?? string.Empty;
-        _reporter.Call(Service, DisplayName, "set_credentials", [new SdkParameter("api_key", ApiKey), new SdkParameter("api_secret", HasApiSecret ? "(set)" : "(empty)")]);
+        _reporter.Call(Service, DisplayName, "set_credentials", [new SdkParameter("api_key", KeyMask.LastFour(ApiKey)), new SdkParameter("api_secret", HasApiSecret ? "(set)" : "(empty)")]);
     }
 
     /// <summary>
@@ -91,7 +91,7 @@ public sealed class SingularSdk
         }
         IsInitialized = true;
         _reporter.Call(Service, DisplayName, "initialize", [
-            new SdkParameter("api_key", ApiKey),
+            new SdkParameter("api_key", KeyMask.LastFour(ApiKey)),
             new SdkParameter("limited_data_sharing", LimitedDataSharing ? "true" : "false"),
             new SdkParameter("under_13", IsUnder13 ? "true" : "false"),
         ]);

@@ -103,7 +103,7 @@ public sealed class IronSourceWrapper : AdService
         sdk.init(APP_KEY);
         RegisterEvents(sdk.Events);
         sdk.validateIntegration();
-        Log("Initialized with app key: " + APP_KEY);
+        Log("Initialized with app key: " + KeyMask.LastFour(APP_KEY));
         state = STATE_ENABLED;
     }
 

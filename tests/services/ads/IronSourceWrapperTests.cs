@@ -45,6 +45,12 @@ public sealed class IronSourceWrapperTests(AdsBackend backend)
         var start = lines.FindIndex(line => line.Contains("IronSource SDK: init("));
         Assert.True(lastFlag < tracking && tracking < options && options < start);
         Assert.Equal(AdService.STATE_ENABLED, scene.Adapter.state);
+        // The key reaches the SDK whole; people reading the logs see its last four characters only.
+        Assert.Equal(appKey, scene.Sdk.AppKey);
+        var debugLines = SDKDebug.logQueue.Select(log => log.message).ToList();
+        Assert.DoesNotContain(lines.Concat(debugLines), line => line.Contains("app-key", StringComparison.Ordinal));
+        Assert.Contains("IronSource SDK: init(" + KeyMask.LastFour(appKey) + ")", lines);
+        Assert.Contains("IronSource Mediation: Initialized with app key: " + KeyMask.LastFour(appKey), debugLines);
     }
 
     [Fact]

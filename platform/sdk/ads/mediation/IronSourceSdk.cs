@@ -2,8 +2,8 @@ namespace SwimRace.Platform;
 
 /// <summary>
 /// Stand-in for the IronSource mediation SDK's singleton agent, with a simulated network behind it. It records
-/// every call that sets it up or asks for an ad, in order, and logs each; the two readiness queries, which the
-/// service layer asks every frame, are neither recorded nor logged. Its events reach their handlers on the main
+/// every call that sets it up or asks for an ad, in order, and logs each (the app key by its last four characters
+/// only); the two readiness queries, which the service layer asks every frame, are neither recorded nor logged. Its events reach their handlers on the main
 /// thread (<see cref="Events"/>).
 /// </summary>
 public sealed class IronSourceSdk
@@ -105,7 +105,7 @@ public sealed class IronSourceSdk
     /// </summary>
     public void init(string appKey)
     {
-        Record(nameof(init), appKey);
+        Record(new AdSdkCall(nameof(init), [appKey]), new AdSdkCall(nameof(init), [KeyMask.LastFour(appKey)]));
         if (IsInitialized)
         {
             _context.Log.Warning(LogPrefix + "init called again; ignored");
@@ -193,8 +193,14 @@ public sealed class IronSourceSdk
     private void Record(string method, params string[] arguments)
     {
         var call = new AdSdkCall(method, arguments);
+        Record(call, call);
+    }
+
+    // The call is kept as the SDK received it; the log shows it as people may read it.
+    private void Record(AdSdkCall call, AdSdkCall shown)
+    {
         _calls.Add(call);
-        _context.Log.Log(LogPrefix + call);
+        _context.Log.Log(LogPrefix + shown);
     }
 
     private static string Text(bool value) => value ? "true" : "false";

@@ -60,22 +60,23 @@ public sealed class AnalyticsSdksTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task SingularSecretIsNeverLoggedNorSent()
+    public async Task SingularSecretIsNeverLoggedNorSentAndItsKeyOnlyByItsLastFourCharacters()
     {
         Sdks.EventsUrl = _server.Url("/sdk/");
 
-        Sdks.Singular.SetCredentials("the-key", SecretText);
+        Sdks.Singular.SetCredentials("the-singular-key", SecretText);
         Sdks.Singular.SetLimitDataSharing(true);
         Sdks.Singular.TrackingUnder13();
         Assert.True(Sdks.Singular.Initialize());
         Sdks.Singular.Event("app_open");
 
         var requests = await Arrived(5);
-        Assert.DoesNotContain(_host.Messages, m => m.Message.Contains(SecretText));
-        Assert.DoesNotContain(requests, r => r.Contains(SecretText));
-        Assert.Contains(requests, r => r == "/sdk/singular?call=initialize&api_key=the-key&limited_data_sharing=true&under_13=true");
+        Assert.DoesNotContain(_host.Messages, m => m.Message.Contains(SecretText) || m.Message.Contains("the-singular"));
+        Assert.DoesNotContain(requests, r => r.Contains(SecretText) || r.Contains("the-singular"));
+        Assert.Contains(requests, r => r == "/sdk/singular?call=initialize&api_key=%2A%2A%2A%2A-key&limited_data_sharing=true&under_13=true");
+        Assert.Contains(_host.Messages, m => m.Message == "Singular call set_credentials (api_key=****-key, api_secret=(set))");
         Assert.True(Sdks.Singular.HasApiSecret);
-        Assert.Equal("the-key", Sdks.Singular.ApiKey);
+        Assert.Equal("the-singular-key", Sdks.Singular.ApiKey);
     }
 
     [Theory]
