@@ -32,6 +32,12 @@ internal static class AppRunner
             return ExitUsage;
         }
 
+        if (options.Fast && !options.Headless)
+        {
+            Console.Error.WriteLine("swimrace: --fast runs headless frames back to back; add --headless");
+            return ExitUsage;
+        }
+
         if (options.Headless && options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine("swimrace: --screenshot needs a window; drop --headless (use xvfb-run where there is no display)");

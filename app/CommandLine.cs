@@ -8,9 +8,14 @@ namespace SwimRace.App;
 internal sealed record AppOptions
 {
     /// <summary>
-    /// Run without a window: nothing drawn, nothing heard, time advancing 1/60 s per frame.
+    /// Run without a window: nothing drawn, nothing heard, frames paced at 60 per second in real time.
     /// </summary>
     public bool Headless { get; init; }
+
+    /// <summary>
+    /// Headless frames follow each other at once, 1/60 s of time each, instead of keeping real time.
+    /// </summary>
+    public bool Fast { get; init; }
 
     /// <summary>
     /// Quit after this many frames, then exit 0.
@@ -83,7 +88,8 @@ internal static class CommandLine
     /// </summary>
     public const string Usage = """
         usage: swimrace [options]
-          --headless          run without a window (frames advance 1/60 s each)
+          --headless          run without a window, in real time at 60 frames per second
+          --fast              with --headless: run frames back to back, each advancing 1/60 s
           --frames N          quit after N frames and exit 0
           --seconds S         quit after S seconds of play and exit 0
           --data-dir DIR      keep saved files in DIR
@@ -119,6 +125,7 @@ internal static class CommandLine
                 options = name switch
                 {
                     "--headless" => options with { Headless = true },
+                    "--fast" => options with { Fast = true },
                     "--frames" => options with { Frames = PositiveInt(name, Value()) },
                     "--seconds" => options with { Seconds = PositiveDouble(name, Value()) },
                     "--data-dir" => options with { DataDirectory = Value() },

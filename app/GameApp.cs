@@ -27,6 +27,7 @@ internal static class GameApp
         });
         engine.App.BundleId = settings.bundle_id;
         engine.App.Version = settings.app_version;
+        engine.AnalyticsSdks.Facebook.AppId = settings.facebook_app_id;
         GameContent.Register(engine);
         LoadingLeftovers.CollectAfterEachLoad(engine);
         return engine;
@@ -54,8 +55,14 @@ internal static class GameApp
         var finger = (engine.Backend as AutoplayBackend)?.Finger;
         return engine.Start(firstScene, running =>
         {
-            // The intro scene holds the services; a run that starts elsewhere gets them first all the same.
-            if (firstScene != 0) ServiceObject.Create(running, settings);
+            // The intro scene holds the services and the trackers and starts the Facebook SDK; a run that starts
+            // elsewhere gets them first all the same.
+            if (firstScene != 0)
+            {
+                ServiceObject.Create(running, settings);
+                EventTrackers.Create(running, settings);
+                running.AnalyticsSdks.Facebook.Init();
+            }
             if (finger is not null) Autopilot.Create(running, finger);
         });
     }

@@ -28,7 +28,7 @@ internal static class GameBuildList
     /// </summary>
     public static BuildList Create(BuildSettings settings)
     {
-        var scenes = new List<SceneDefinition> { IntroScene.Definition(settings, MenuScene.Name) };
+        var scenes = new List<SceneDefinition> { IntroSceneDefinition.Create(settings) };
         scenes.AddRange(LevelFiles().Select(LevelScene));
         scenes.Add(MenuScene.Definition);
         return new BuildList(scenes);

@@ -6,7 +6,7 @@ namespace SwimRace.App;
 
 /// <summary>
 /// Registers the app's shipped content with the engine's resources: the data files, the level set (the race camera
-/// and the scenery pieces), the prefabs of the world and of the level UI, and the sound manager with its clips.
+/// and the scenery pieces), the prefabs of the world and of the level UI, the sound manager with its clips, and the intro jingle.
 /// </summary>
 internal static class GameContent
 {
@@ -29,6 +29,7 @@ internal static class GameContent
         GamePrefabs.Register(engine);
         UiPrefabs.Register(resources);
         SoundManagerPrefab.Register(engine);
+        IntroJingle.StartMaking();
     }
 
     private static TextAsset ReadText(string folder, string file) => new(File.ReadAllText(Path.Combine(Folder, folder, file)));

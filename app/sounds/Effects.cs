@@ -161,7 +161,7 @@ internal static class Effects
     /// <summary>
     /// A noise splash whose pitch falls from <paramref name="from"/> to <paramref name="to"/> Hz.
     /// </summary>
-    private static float[] Splash(RandomSource random, float seconds, float from, float to)
+    internal static float[] Splash(RandomSource random, float seconds, float from, float to)
     {
         var noise = StateVariableFilter.Apply(Synth.Noise(seconds, random), StateVariableFilter.Kind.BandPass, time => Synth.Glide(time, from, to, seconds), 1.1f);
         // The band's gentle slopes still let hiss through; a low-pass takes the edge off, as water sounds close by.

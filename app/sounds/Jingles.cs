@@ -3,11 +3,32 @@ using SwimRace.Platform;
 namespace SwimRace.App;
 
 /// <summary>
-/// The little tunes of good news: the finish fanfare, the crowd's cheer, the reward sparkle, a new skin,
-/// a new building, and the map bar filling up and unlocking the next area.
+/// The little tunes of good news: the intro's hello, the finish fanfare, the crowd's cheer, the reward sparkle, a new
+/// skin, a new building, and the map bar filling up and unlocking the next area.
 /// </summary>
 internal static class Jingles
 {
+    /// <summary>
+    /// The intro, about two and a half seconds: a splash and three bubbles popping up, a marimba skipping up the
+    /// chord, and a bright chord of chimes that rings out.
+    /// </summary>
+    public static SampleTrack Intro()
+    {
+        var random = new RandomSource(311);
+        var track = new SampleTrack(2.5f, loops: false);
+        track.Add(0, Effects.Splash(random, 0.3f, 2200f, 700f), 0.6f);
+        for (var bubble = 0; bubble < 3; bubble++)
+        {
+            var pitch = 420f * MathF.Pow(1.3f, bubble);
+            track.AddAt(0.12f + bubble * 0.11f, Synth.Tone(0.12f, time => Synth.Glide(time, pitch, pitch * 1.7f, 0.07f), time => Synth.Ring(time, 0.045f, 0.004f), 1f, 0.1f), 0.5f);
+        }
+        (string Note, float Start)[] melody = [("C5", 0.5f), ("E5", 0.65f), ("G5", 0.8f), ("A5", 0.95f), ("G5", 1.1f), ("C6", 1.3f)];
+        foreach (var (note, start) in melody) track.AddAt(start, Instruments.Marimba(Synth.NoteFrequency(Song.NoteNumber(note)), 0.12f), 0.55f);
+        foreach (var note in new[] { "C5", "E5", "G5", "C6" }) track.AddAt(1.3f, Instruments.Chime(Synth.NoteFrequency(Song.NoteNumber(note)), 0.5f), 0.25f);
+        track.AddAt(1.3f, Instruments.Bass(Synth.NoteFrequency(Song.NoteNumber("C3")), 0.6f), 0.35f);
+        return Effects.Finish(track, "intro", 0.85f, roomWet: 0.3f);
+    }
+
     /// <summary>
     /// The finish: a horn fanfare climbing up the chord, ending on a held chord.
     /// </summary>

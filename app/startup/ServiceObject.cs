@@ -10,8 +10,14 @@ namespace SwimRace.App;
 /// </summary>
 internal static class ServiceObject
 {
+    /// <summary>
+    /// Builds the start-up object with <paramref name="settings"/>. The ad layer is first asked to wait for the
+    /// player's privacy answers: only a wait asked for before the start-up starts the ad manager holds its networks
+    /// until the player has answered, so a first run never starts them without an answer.
+    /// </summary>
     public static SceneObject Create(Engine engine, BuildSettings settings)
     {
+        AdServices.WaitForPrivacySettings(false, engine);
         var root = engine.CreateObject(BrivelAds.BRIVEL_ADS_OBJECT_NAME);
         AdOverlay.Create(engine, root.Transform);
         root.AddComponent<BrivelAds>();

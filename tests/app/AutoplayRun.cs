@@ -15,7 +15,7 @@ internal sealed class AutoplayRun : IDisposable
     {
         ProcessState.Reset();
         DataFolder = Directory.CreateTempSubdirectory("swimrace-autoplay-").FullName;
-        var options = new AppOptions { Headless = true, Autoplay = true, DataDirectory = DataFolder, Seed = seed, SettingsFile = settingsFile };
+        var options = new AppOptions { Headless = true, Fast = true, Autoplay = true, DataDirectory = DataFolder, Seed = seed, SettingsFile = settingsFile };
         using (var log = new EngineLog { WriteToStandardError = false })
         {
             Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"), settingsFile, log);

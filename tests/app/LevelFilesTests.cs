@@ -29,7 +29,7 @@ public sealed class LevelFilesTests
         var buildList = GameBuildList.Create(new BuildSettings());
 
         Assert.True(Files.Count >= 3, $"only {Files.Count} level files");
-        Assert.Equal(IntroScene.Name, buildList[0].Name);
+        Assert.Equal(IntroSceneDefinition.Name, buildList[0].Name);
         Assert.Equal(MenuScene.Name, buildList[buildList.Count - 1].Name);
         Assert.Equal(Files.Select(Path.GetFileNameWithoutExtension), Enumerable.Range(1, buildList.Count - 2).Select(i => buildList[i].Name));
         Assert.Equal(Enumerable.Range(1, Files.Count).Select(n => $"level{n}"), Files.Select(Path.GetFileNameWithoutExtension));

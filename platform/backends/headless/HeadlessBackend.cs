@@ -1,13 +1,23 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace SwimRace.Platform;
 
 /// <summary>
-/// The backend without a window: it draws nothing, plays nothing, and advances a fixed amount of time per frame.
+/// The backend without a window: it draws nothing and plays nothing. By default frames follow each other at once
+/// and each advances a fixed amount of time, so a frame is a call; set to keep real time, it paces frames at the
+/// engine's target frame rate and reports the time that really passed, as a dedicated server runs.
 /// The pointer is whatever the test or autopilot scripts.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
+    // The rate whose frame length the first real-time frame reports when the engine names none.
+    private const int DefaultFrameRate = 60;
+
+    private readonly Stopwatch _frameClock = new();
+    private TimeSpan _previousFrameStart;
+    private TimeSpan _nextFrameDue;
+
     /// <summary>
     /// Makes a headless backend with a screen of the given size in pixels.
     /// </summary>
@@ -22,6 +32,12 @@ public sealed class HeadlessBackend : IBackend
     /// Real seconds each frame claims to take.
     /// </summary>
     public double FrameSeconds { get; set; }
+
+    /// <summary>
+    /// Whether frames are paced at the engine's target frame rate and last as long as they really take; off, each
+    /// frame starts at once and lasts <see cref="FrameSeconds"/>.
+    /// </summary>
+    public bool KeepsRealTime { get; set; }
 
     /// <summary>
     /// Screen width in pixels.
@@ -60,8 +76,9 @@ public sealed class HeadlessBackend : IBackend
     /// <inheritdoc />
     public double BeginFrame(Engine engine)
     {
+        var seconds = KeepsRealTime ? PacedFrameSeconds(engine.Clock.TargetFrameRate) : FrameSeconds;
         engine.Pointer.Update(PointerHeld, PointerPosition, ScreenWidth, ScreenHeight);
-        return FrameSeconds;
+        return seconds;
     }
 
     /// <inheritdoc />
@@ -73,5 +90,30 @@ public sealed class HeadlessBackend : IBackend
     /// <inheritdoc />
     public void Dispose()
     {
+    }
+
+    // Waits for the frame's turn on a steady beat, so that short waits do not add up to a drift, and reports the
+    // real time since the previous frame began. A frame that comes more than a beat late starts the beat again from
+    // now rather than rushing the next ones to catch up. The first frame counts as one frame at the target rate; a
+    // target of 0 or less runs frames as fast as they come, in real time all the same.
+    private double PacedFrameSeconds(int targetFrameRate)
+    {
+        var pacing = targetFrameRate > 0;
+        var beat = TimeSpan.FromSeconds(1.0 / (pacing ? targetFrameRate : DefaultFrameRate));
+        if (!_frameClock.IsRunning)
+        {
+            _frameClock.Start();
+            _previousFrameStart = TimeSpan.Zero;
+            _nextFrameDue = beat;
+            return beat.TotalSeconds;
+        }
+
+        var now = _frameClock.Elapsed;
+        if (pacing && _nextFrameDue > now) Thread.Sleep(_nextFrameDue - now);
+        var started = _frameClock.Elapsed;
+        _nextFrameDue = started > _nextFrameDue + beat ? started + beat : _nextFrameDue + beat;
+        var seconds = (started - _previousFrameStart).TotalSeconds;
+        _previousFrameStart = started;
+        return seconds;
     }
 }

@@ -1,3 +1,5 @@
+using SwimRace.Platform;
+
 namespace Brivel;
 
 public static partial class AdServices
@@ -72,19 +74,21 @@ public static partial class AdServices
 
     /// <summary>
     /// Asks the ad layer to start its networks only once the player has answered the privacy questions (and,
-    /// with <paramref name="_lock_privacy_init"/>, once the game unlocks it). Must come before the manager starts.
+    /// with <paramref name="_lock_privacy_init"/>, once the game unlocks it). Must come before the manager starts;
+    /// since the manager then has no engine yet, <paramref name="_engine"/> names the one whose log hears the outcome.
     /// </summary>
-    public static void WaitForPrivacySettings(bool _lock_privacy_init)
+    public static void WaitForPrivacySettings(bool _lock_privacy_init, Engine? _engine = null)
     {
+        var log = (engine ?? _engine)?.Log;
         if (ad_services_initialized || state != STATE_DISABLED)
         {
-            engine?.Log.Log("AdServices.WaitForPrivacySettings: Failed to initialize.");
+            log?.Log("AdServices.WaitForPrivacySettings: Failed to initialize.");
             return;
         }
         is_privacy_init_locked = _lock_privacy_init;
         allow_to_change_privacy_settings = true;
         state = STATE_WAITING_FOR_PRIVACY_SETTINGS;
-        engine?.Log.Log("AdServices.WaitForPrivacySettings: Initialized successfully!");
+        log?.Log("AdServices.WaitForPrivacySettings: Initialized successfully!");
     }
 
     /// <summary>

@@ -72,10 +72,15 @@ public sealed record BuildSettings
     public string bundle_id_prefix_ostrel { get; init; } = "com.ostrel";
 
     /// <summary>
-    /// The app-group identifier of the third publisher account, under which the in-house ad SDK may share data
-    /// with the publisher's other apps.
+    /// The app-group identifier of the fourth publisher account (account 3), under which the in-house ad SDK may
+    /// share data with the publisher's other apps.
     /// </summary>
-    public string brivel_ads_shared_data_name { get; init; } = "group.com.vardane.ads";
+    public string brivel_ads_shared_data_name { get; init; } = "group.com.ostrel.ads";
+
+    /// <summary>
+    /// The app's id with the Facebook SDK, which the SDK reads from the build.
+    /// </summary>
+    public string facebook_app_id { get; init; } = "000000000000000";
 
     /// <summary>
     /// The fully qualified Java class of the in-house ad SDK's Android bridge.
