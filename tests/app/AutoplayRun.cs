@@ -5,16 +5,24 @@ using SwimRace.Platform;
 namespace SwimRace.App.Tests;
 
 /// <summary>
-/// One headless run of the game as the command line makes it with --autoplay, in this process, with the real build
-/// list and content, a throwaway data folder and a seeded random source; a frame is a call. The game's and the
-/// service layer's process-wide state is put back before and after, since every run of this test process shares it.
+/// One headless run of the game as the command line makes it with --autoplay --fast, in this process, with the real
+/// build list and content, a throwaway data folder (or the one given, which is kept) and a seeded random source; a
+/// frame is a call. A frame never runs while the configuration download is on its way, so that the configuration's
+/// own time-out counts the server's time, not the test's speed. The game's and the service layer's process-wide
+/// state is put back before and after, since every run of this test process shares it.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
 {
-    public AutoplayRun(int seed = 5, string? settingsFile = null, Action<Engine>? beforeStart = null, int firstScene = 0)
+    // How long a frame waits at most for a configuration download on its way before it runs all the same.
+    private static readonly TimeSpan DownloadPatience = TimeSpan.FromSeconds(10);
+
+    private readonly bool _ownsDataFolder;
+
+    public AutoplayRun(int seed = 5, string? settingsFile = null, Action<Engine>? beforeStart = null, int firstScene = 0, string? dataFolder = null)
     {
         ProcessState.Reset();
-        DataFolder = Directory.CreateTempSubdirectory("swimrace-autoplay-").FullName;
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("swimrace-autoplay-").FullName;
         var options = new AppOptions { Headless = true, Fast = true, Autoplay = true, DataDirectory = DataFolder, Seed = seed, SettingsFile = settingsFile };
         using (var log = new EngineLog { WriteToStandardError = false })
         {
@@ -57,7 +65,7 @@ internal sealed class AutoplayRun : IDisposable
         while (!condition())
         {
             Assert.True(Engine.Clock.UnscaledTime < end, $"{what} did not happen within {seconds} s of play (scene {Engine.Scenes.Active}); errors: {string.Join(" | ", Errors)}");
-            Engine.RunFrame();
+            Frame();
         }
     }
 
@@ -67,7 +75,17 @@ internal sealed class AutoplayRun : IDisposable
     public void Play(double seconds)
     {
         var end = Engine.Clock.UnscaledTime + seconds - 1e-9;
-        while (Engine.Clock.UnscaledTime < end) Engine.RunFrame();
+        while (Engine.Clock.UnscaledTime < end) Frame();
+    }
+
+    /// <summary>
+    /// Runs one frame, once the configuration download on its way (if any) has its answer.
+    /// </summary>
+    public void Frame()
+    {
+        var patience = DateTime.UtcNow + DownloadPatience;
+        while (AppConfig.config_loader is { IsDone: false } && DateTime.UtcNow < patience) Thread.Sleep(1);
+        Engine.RunFrame();
     }
 
     /// <summary>
@@ -83,6 +101,7 @@ internal sealed class AutoplayRun : IDisposable
     {
         Engine.Dispose();
         ProcessState.Reset();
+        if (!_ownsDataFolder) return;
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SwimRace.Backend;
 using SwimRace.Game;
 using SwimRace.Platform;
@@ -70,7 +69,7 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
         public async Task InitializeAsync()
         {
             var configFolder = Directory.CreateDirectory(Path.Combine(_folder, "config")).FullName;
-            var settings = new BuildSettingsFile(_folder);
+            var settings = new BackendSettingsFile(_folder);
             await using var backend = await LocalBackend.StartAsync(new BackendOptions { ConfigDirectory = configFolder });
             // The shipped document names the remote log and the tracker on the usual local port; this backend takes them.
             var document = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "app_config.android.json"));
@@ -121,29 +120,6 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
                 .GroupBy(pair => pair[0]).ToDictionary(group => group.Key, group => Uri.UnescapeDataString(group.First()[1].Replace('+', ' ')));
             if (!fields.TryGetValue("t", out var type) || type != "event" || !fields.TryGetValue("ec", out var category)) return null;
             return (category, fields.GetValueOrDefault("ea"), fields.GetValueOrDefault("el"));
-        }
-    }
-
-    /// <summary>
-    /// A build-settings overrides file that points the service layer at one local backend.
-    /// </summary>
-    private sealed class BuildSettingsFile(string folder)
-    {
-        public string BundleId => new Brivel.BuildSettings().bundle_id;
-
-        public string Write(Uri backend)
-        {
-            var root = backend.ToString();
-            var path = Path.Combine(folder, "settings.override.json");
-            File.WriteAllText(path, JsonSerializer.Serialize(new Dictionary<string, string>
-            {
-                ["config_url_1"] = root + "config/",
-                ["config_url_2"] = root + "config/",
-                ["analytics_url"] = root,
-                ["event_api_url"] = root.TrimEnd('/'),
-                ["sdk_events_url"] = root + "sdk/",
-            }));
-            return path;
         }
     }
 }

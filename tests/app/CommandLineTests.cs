@@ -9,7 +9,7 @@ public sealed class CommandLineTests
     {
         var (options, error, help) = CommandLine.Parse(
         [
-            "--headless", "--frames", "120", "--seconds", "2.5", "--data-dir", "/tmp/d", "--settings", "s.json",
+            "--headless", "--fast", "--frames", "120", "--seconds", "2.5", "--data-dir", "/tmp/d", "--settings", "s.json",
             "--scene", "Menu", "--seed", "42", "--log", "game.log", "--size", "1000x2000", "--screenshot", "shot.png",
             "--autoplay",
         ]);
@@ -18,7 +18,7 @@ public sealed class CommandLineTests
         Assert.False(help);
         Assert.Equal(new AppOptions
         {
-            Headless = true, Frames = 120, Seconds = 2.5, DataDirectory = "/tmp/d", SettingsFile = "s.json", Scene = "Menu",
+            Headless = true, Fast = true, Frames = 120, Seconds = 2.5, DataDirectory = "/tmp/d", SettingsFile = "s.json", Scene = "Menu",
             Seed = 42, LogFile = "game.log", Width = 1000, Height = 2000, ScreenshotFile = "shot.png",
             Autoplay = true,
         }, options);
@@ -74,6 +74,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--scene", "99" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--gallery", "pictures", "--headless" }, AppRunner.ExitUsage)]
+    [InlineData(new[] { "--fast", "--frames", "1" }, AppRunner.ExitUsage)]
     public void ExitCodesTellWhatHappened(string[] args, int expected)
     {
         Assert.Equal(expected, AppRunner.Run(args));

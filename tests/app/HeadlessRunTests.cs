@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SwimRace.App;
 
 namespace SwimRace.App.Tests;
@@ -17,6 +18,28 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(AppRunner.ExitOk, exit);
         Assert.True(File.Exists(Path.Combine(_dataFolder, "settings.json")));
         Assert.True(File.Exists(log));
+    }
+
+    [Fact]
+    public void AHeadlessRunKeepsRealTimeAndAFastOneRunsAhead()
+    {
+        // A headless run needs no display; this one names none that exists.
+        const string NoDisplay = ":4242";
+        // Nothing answers on port 1: the runs talk to no backend that another run may be counting on.
+        Directory.CreateDirectory(_dataFolder);
+        var offline = Path.Combine(_dataFolder, "offline.json");
+        File.WriteAllText(offline, """{"config_url_1":"http://127.0.0.1:1/","config_url_2":"http://127.0.0.1:1/","event_api_url":"http://127.0.0.1:1","analytics_url":"http://127.0.0.1:1/","sdk_events_url":""}""");
+        var clock = Stopwatch.StartNew();
+        var (paced, pacedOutput) = AppProcess.Run(["--headless", "--seconds", "6", "--settings", offline, "--data-dir", Path.Combine(_dataFolder, "paced")], NoDisplay);
+        var pacedSeconds = clock.Elapsed.TotalSeconds;
+        clock.Restart();
+        var (fast, fastOutput) = AppProcess.Run(["--headless", "--fast", "--seconds", "120", "--settings", offline, "--data-dir", Path.Combine(_dataFolder, "fast")], NoDisplay);
+        var fastSeconds = clock.Elapsed.TotalSeconds;
+
+        Assert.True(paced == AppRunner.ExitOk, pacedOutput);
+        Assert.True(fast == AppRunner.ExitOk, fastOutput);
+        Assert.True(pacedSeconds >= 6, $"six seconds of play took {pacedSeconds} s");
+        Assert.True(fastSeconds < 60, $"two minutes of play back to back took {fastSeconds} s");
     }
 
     public void Dispose()

@@ -35,6 +35,8 @@ public sealed class BuildSettingsTests : IDisposable
         Assert.Equal("http://127.0.0.1:8932/config/", settings.config_url_2);
         Assert.Equal("http://127.0.0.1:8931", settings.event_api_url);
         Assert.Equal("http://127.0.0.1:8931/", settings.analytics_url);
+        // The in-house ad SDK shares its data in an app group of the fourth publisher account.
+        Assert.Equal("group." + settings.bundle_id_prefix_ostrel + ".ads", settings.brivel_ads_shared_data_name);
         Assert.Empty(_messages);
     }
 
