@@ -11,7 +11,8 @@ namespace SwimRace.App.Tests;
 /// The service layer as the app really starts it, from the intro, against the local backend over loopback: a first
 /// run waits for the player's privacy answer before any ad network starts, then a death is revived by a rewarded ad
 /// of the in-house network, and every tracker's events reach the backend without a key in the clear; a second run on
-/// the same data starts its ads from the saved answer without asking.
+/// the same data starts its ads from the saved answer without asking (and, the sound switched off in the first run,
+/// skips the intro jingle).
 /// </summary>
 public sealed class FirstRunServicesTests(FirstRunServicesTests.TwoRuns runs) : IClassFixture<FirstRunServicesTests.TwoRuns>
 {
@@ -98,6 +99,14 @@ public sealed class FirstRunServicesTests(FirstRunServicesTests.TwoRuns runs) : 
             var text = File.ReadAllText(file);
             Assert.DoesNotContain(Secrets, secret => text.Contains(secret, StringComparison.Ordinal));
         }
+    }
+
+    [Fact]
+    public void WithTheSoundSwitchedOffTheIntroOpensTheMenuInTheFirstFrame()
+    {
+        Assert.Equal([IntroSceneDefinition.Name, MenuScene.Name], runs.Second.ScenesSeen.Take(2));
+        Assert.InRange(runs.Second.MenuOpenedAt, 0.5 / 60, 1.5 / 60);
+        Assert.Equal(1, runs.Second.FacebookInits);
     }
 
     [Fact]
@@ -224,6 +233,8 @@ public sealed class FirstRunServicesTests(FirstRunServicesTests.TwoRuns runs) : 
             First.RewardedVideosShown = AdServices.rewarded_videos_shown;
             // Singular's first open comes five seconds after it started.
             run.Until(() => SingularWrapper.first_open_tracked, "the first open");
+            // The player switches the sound off, as the menu's sound button does, before leaving.
+            SavedData.SetInt(GameProgressKeys.SoundSetting, 0);
             Finish(run, First);
         }
 
