@@ -93,6 +93,21 @@ public sealed class GameSoundsTests
         Assert.All(Ambiences, index => Assert.True(Tracks.Value[index].Length >= Synth.SampleCount(8f)));
     }
 
+    [Fact]
+    public void TheIntroJingleIsAnAudibleTwoToThreeSecondsThatStartsAndEndsInSilence()
+    {
+        var track = Jingles.Intro();
+        var hiss = StateVariableFilter.Apply((float[])track.Samples.Clone(), StateVariableFilter.Kind.HighPass, 3600f);
+
+        Assert.False(track.Loops);
+        Assert.InRange(track.Length / (float)Synth.SampleRate, 2f, 3f);
+        Assert.InRange(Peak(track.Samples), 0.3f, 0.95f);
+        Assert.Equal(0f, track.Samples[0]);
+        Assert.True(Peak(track.Samples.AsSpan(track.Length - Synth.SampleCount(0.01f))) < 0.02f);
+        Assert.True(Rms(hiss) < 0.5f * Rms(track.Samples));
+        Assert.Equal(track.Length, IntroJingle.Clip.FrameCount);
+    }
+
     private static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
