@@ -7,16 +7,23 @@ namespace SwimRace.App.Tests;
 /// <summary>
 /// One headless run of the game as the command line makes it with --autoplay --fast, in this process, with the real
 /// build list and content, a throwaway data folder (or the one given, which is kept) and a seeded random source; a
-/// frame is a call. A frame never runs while the configuration download is on its way, so that the configuration's
-/// own time-out counts the server's time, not the test's speed. The game's and the service layer's process-wide
-/// state is put back before and after, since every run of this test process shares it.
+/// frame is a call. Without a settings file the services talk to no server (the configuration then comes from the
+/// shipped copy), so that no run depends on, or writes to, a backend that happens to listen on the usual port. A
+/// frame does not run while a configuration download is on its way, so that the configuration's own time-out counts
+/// the server's time, not the test's speed. The game's and the service layer's process-wide state is put back before
+/// and after, since every run of this test process shares it.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
 {
-    // How long a frame waits at most for a configuration download on its way before it runs all the same.
+    // Nothing answers on port 1 of the loopback address.
+    private const string NoServer = "http://127.0.0.1:1";
+
+    // How long the frames wait at most for one configuration download before they run on all the same.
     private static readonly TimeSpan DownloadPatience = TimeSpan.FromSeconds(10);
 
     private readonly bool _ownsDataFolder;
+    private WebRequest? _awaitedDownload;
+    private DateTime _downloadPatienceEnd;
 
     public AutoplayRun(int seed = 5, string? settingsFile = null, Action<Engine>? beforeStart = null, int firstScene = 0, string? dataFolder = null)
     {
@@ -27,6 +34,14 @@ internal sealed class AutoplayRun : IDisposable
         using (var log = new EngineLog { WriteToStandardError = false })
         {
             Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"), settingsFile, log);
+        }
+        if (settingsFile is null)
+        {
+            Settings = Settings with
+            {
+                config_url_1 = NoServer + "/config/", config_url_2 = NoServer + "/config/", event_api_url = NoServer, analytics_url = NoServer + "/",
+                sdk_events_url = string.Empty,
+            };
         }
         Engine = GameApp.CreateEngine(options, Settings, Backends.Create(options));
         Engine.Log.WriteToStandardError = false;
@@ -83,8 +98,15 @@ internal sealed class AutoplayRun : IDisposable
     /// </summary>
     public void Frame()
     {
-        var patience = DateTime.UtcNow + DownloadPatience;
-        while (AppConfig.config_loader is { IsDone: false } && DateTime.UtcNow < patience) Thread.Sleep(1);
+        if (AppConfig.config_loader is { IsDone: false } download)
+        {
+            if (download != _awaitedDownload)
+            {
+                _awaitedDownload = download;
+                _downloadPatienceEnd = DateTime.UtcNow + DownloadPatience;
+            }
+            while (!download.IsDone && DateTime.UtcNow < _downloadPatienceEnd) Thread.Sleep(1);
+        }
         Engine.RunFrame();
     }
 
