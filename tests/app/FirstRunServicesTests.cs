@@ -262,9 +262,12 @@ public sealed class FirstRunServicesTests(FirstRunServicesTests.TwoRuns runs) : 
             seen.Errors = [.. run.Errors];
             seen.Log = [.. run.Messages.Select(message => message.Message)];
             seen.DebugLog = [.. SDKDebug.logQueue.Select(line => line.message)];
-            // The autopilot would go on playing; what the run sent is what is checked.
+            // The autopilot would go on playing; what the run sent is what is checked, so it all leaves before the
+            // run ends, which would abort what is still on its way.
             run.Engine.Destroy(run.Engine.Find("Autopilot"));
             run.Frame();
+            var patience = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (run.Engine.Web.InFlight > 0 && DateTime.UtcNow < patience) Thread.Sleep(5);
             run.Engine.Quit();
         }
 
@@ -277,7 +280,7 @@ public sealed class FirstRunServicesTests(FirstRunServicesTests.TwoRuns runs) : 
             run.Frame();
         }
 
-        // The trackers' requests leave without being waited for; they have all arrived once nothing more comes.
+        // The requests have all left; the backend has recorded them once nothing more comes.
         private static async Task<IReadOnlyList<Record>> Settled(LocalBackend backend)
         {
             var count = -1;

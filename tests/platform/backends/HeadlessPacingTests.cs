@@ -33,10 +33,11 @@ public sealed class HeadlessPacingTests
         Thread.Sleep(200);
         host.Frames(1);
         Assert.True(host.Engine.Clock.UnscaledDeltaTime >= 0.2, $"the late frame lasted {host.Engine.Clock.UnscaledDeltaTime} s");
-        for (var i = 0; i < 5; i++)
-        {
-            host.Frames(1);
-            Assert.True(host.Engine.Clock.UnscaledDeltaTime >= 1.0 / 60.0 - 0.002, $"frame {i} after the late one lasted {host.Engine.Clock.UnscaledDeltaTime} s");
-        }
+        // Rushed, the next frames would follow at once until the beat had caught up; kept, each starts a beat after
+        // the one before (or later, should the machine be busy), so five of them take five beats at least.
+        var late = host.Engine.Clock.UnscaledTime;
+        host.Frames(5);
+        var after = host.Engine.Clock.UnscaledTime - late;
+        Assert.True(after >= 5.0 / 60.0 - 0.002, $"the five frames after the late one took {after} s");
     }
 }
