@@ -6,8 +6,9 @@ namespace SwimRace.Platform;
 
 /// <summary>
 /// The engine's per-app key/value store of whole numbers, floats and texts.
-/// Writes change memory at once; <see cref="Save"/> puts everything on disk in one file.
-/// Used from the engine's main thread only.
+/// Writes change memory at once; <see cref="Save"/> puts everything on disk in one file and keeps the file it
+/// replaces as a second generation ("settings_backup.json" beside "settings.json"), so one damaged or deleted
+/// file costs at most the changes of the last save. Used from the engine's main thread only.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -16,24 +17,38 @@ public sealed class StoredSettings
         WriteIndented = true,
         // A NaN or infinite float is written as a named literal so a save never fails on it.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // Valid JSON of another shape is not a settings file: it is set aside like any other damage, never
+        // taken for an empty store.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
     private readonly string _filePath;
+    private readonly string _temporaryPath;
+    private readonly string _backupPath;
     private readonly EngineLog _log;
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Opens the settings kept in <paramref name="filePath"/>; a missing file means no settings yet.
-    /// A file that cannot be read is set aside beside the original, to be looked at later, and the store starts empty.
+    /// Opens the settings kept in <paramref name="filePath"/>, or, when it is missing or cannot be read, in the file
+    /// a save left between writing and renaming, then in the second generation; none of them means no settings yet.
+    /// A file that cannot be read is set aside beside the original, to be looked at later.
     /// </summary>
     public StoredSettings(string filePath, EngineLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(log);
         _filePath = Path.GetFullPath(filePath);
+        _temporaryPath = Sibling(_filePath, "_temp");
+        _backupPath = Sibling(_filePath, "_backup");
         _log = log;
         Load();
     }
+
+    /// <summary>
+    /// Every text stored, with its key, in the order the keys were first stored.
+    /// </summary>
+    public IEnumerable<KeyValuePair<string, string>> Texts =>
+        _values.Where(entry => entry.Value is string).Select(entry => KeyValuePair.Create(entry.Key, (string)entry.Value));
 
     /// <summary>
     /// The whole number stored under <paramref name="key"/>, or <paramref name="fallback"/> when the key
@@ -89,31 +104,43 @@ public sealed class StoredSettings
 
     /// <summary>
     /// Writes all settings to the file. The new content goes to a temporary file that is flushed to disk
-    /// and then renamed over the old one, so a crash mid-save leaves either the old or the new file whole.
+    /// and then renamed over the old one, which becomes the second generation, so a crash mid-save leaves the
+    /// old or the new file whole and a later fault of one file still leaves the other.
     /// Returns false, after logging why, when the file cannot be written; the values stay in memory.
     /// </summary>
     public bool Save()
     {
-        var temporaryPath = _filePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(stream, ToFileContent(), FileFormat);
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporaryPath, _filePath, overwrite: true);
+            if (File.Exists(_filePath))
+            {
+                File.Replace(_temporaryPath, _filePath, _backupPath);
+            }
+            else
+            {
+                File.Move(_temporaryPath, _filePath);
+            }
+
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             _log.Error($"StoredSettings.Save: cannot write {_filePath}: {failure.Message}");
-            DeleteQuietly(temporaryPath);
+            DeleteQuietly(_temporaryPath);
             return false;
         }
     }
+
+    // "settings.json" with "_backup" is "settings_backup.json", the way the saved-data store names its generations.
+    private static string Sibling(string path, string suffix) =>
+        Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path) + suffix + Path.GetExtension(path));
 
     private static void DeleteQuietly(string path)
     {
@@ -141,61 +168,80 @@ public sealed class StoredSettings
 
     private void Load()
     {
-        if (!File.Exists(_filePath))
+        foreach (var path in new[] { _filePath, _temporaryPath, _backupPath })
         {
-            return;
+            if (TryLoad(path))
+            {
+                if (path != _filePath)
+                {
+                    _log.Warning($"StoredSettings: {_filePath} is missing or unreadable; read the settings from {path}");
+                }
+
+                return;
+            }
+        }
+    }
+
+    // False when the file is missing, or cannot be read and has been set aside.
+    private bool TryLoad(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
         }
 
         SettingsFile? content;
         try
         {
-            using var stream = File.OpenRead(_filePath);
+            using var stream = File.OpenRead(path);
             content = JsonSerializer.Deserialize<SettingsFile>(stream, FileFormat);
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
-            SetAsideUnreadableFile(failure.Message);
-            return;
+            SetAsideUnreadableFile(path, failure.Message);
+            return false;
         }
 
         if (content is null)
         {
-            SetAsideUnreadableFile("the file holds no settings object");
-            return;
+            SetAsideUnreadableFile(path, "the file holds no settings object");
+            return false;
         }
 
-        foreach (var (key, value) in content.Ints ?? [])
+        foreach (var (key, value) in content.Ints)
         {
             _values[key] = value;
         }
 
-        foreach (var (key, value) in content.Floats ?? [])
+        foreach (var (key, value) in content.Floats)
         {
             _values[key] = value;
         }
 
-        foreach (var (key, value) in content.Texts ?? [])
+        foreach (var (key, value) in content.Texts)
         {
             if (value is not null)
             {
                 _values[key] = value;
             }
         }
+
+        return true;
     }
 
     // The bad file is kept so its data can still be rescued by hand; the next save must not overwrite it.
-    private void SetAsideUnreadableFile(string reason)
+    private void SetAsideUnreadableFile(string path, string reason)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var keptPath = $"{_filePath}.corrupt-{stamp}";
+        var keptPath = $"{path}.corrupt-{stamp}";
         try
         {
-            File.Move(_filePath, keptPath);
-            _log.Error($"StoredSettings: cannot read {_filePath} ({reason}); kept it as {keptPath} and started with no settings");
+            File.Move(path, keptPath);
+            _log.Error($"StoredSettings: cannot read {path} ({reason}); kept it as {keptPath}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"StoredSettings: cannot read {_filePath} ({reason}) nor set it aside ({failure.Message}); started with no settings");
+            _log.Error($"StoredSettings: cannot read {path} ({reason}) nor set it aside ({failure.Message})");
         }
     }
 
@@ -221,15 +267,19 @@ public sealed class StoredSettings
         return content;
     }
 
-    // One map per value type keeps the type of each key in the file without a tag per entry.
+    // One map per value type keeps the type of each key in the file without a tag per entry. Every save writes
+    // all three, so a file without one of them is not a settings file.
     private sealed class SettingsFile
     {
+        [JsonRequired]
         [JsonPropertyName("int")]
         public Dictionary<string, int> Ints { get; set; } = new(StringComparer.Ordinal);
 
+        [JsonRequired]
         [JsonPropertyName("float")]
         public Dictionary<string, float> Floats { get; set; } = new(StringComparer.Ordinal);
 
+        [JsonRequired]
         [JsonPropertyName("text")]
         public Dictionary<string, string?> Texts { get; set; } = new(StringComparer.Ordinal);
     }

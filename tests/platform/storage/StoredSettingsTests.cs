@@ -4,20 +4,20 @@ public sealed class StoredSettingsTests : IDisposable
 {
     private readonly TemporaryFolder _folder = new();
     private readonly EngineLog _log = new() { WriteToStandardError = false };
-    private readonly List<LogMessage> _errors = new();
+    private readonly List<LogMessage> _messages = new();
 
     public StoredSettingsTests()
     {
-        _log.MessageLogged += message =>
-        {
-            if (message.Type == LogType.Error)
-            {
-                _errors.Add(message);
-            }
-        };
+        _log.MessageLogged += _messages.Add;
     }
 
+    private List<LogMessage> Errors => _messages.Where(m => m.Type == LogType.Error).ToList();
+
     private string SettingsPath => _folder.File("data/settings.json");
+
+    private string BackupPath => _folder.File("data/settings_backup.json");
+
+    private string TempPath => _folder.File("data/settings_temp.json");
 
     public void Dispose() => _folder.Dispose();
 
@@ -37,7 +37,7 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(0.35f, second.GetFloat("RewardProgress"));
         Assert.Equal("123ABCDEFGHIJKLM", second.GetString("player_id"));
         Assert.Equal("{\"acquiredSkins\":[0]}\n\u00e9", second.GetString("acquiredInventory"));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
         Assert.Equal(["settings.json"], Directory.GetFiles(_folder.File("data")).Select(Path.GetFileName));
     }
 
@@ -115,30 +115,107 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.False(Open().HasKey("b"));
     }
 
+    /// <summary>
+    /// Damage a settings file can suffer on a player's machine, and what it leaves in the file.
+    /// </summary>
+    public static TheoryData<string> Damages => ["truncated", "empty", "not json", "null", "wrong value type", "no object", "other object", "missing map", "invalid UTF-8"];
+
     [Theory]
-    [InlineData("{\"int\":{\"Currency\":12")]
-    [InlineData("not json at all")]
-    [InlineData("{\"int\":{\"Currency\":\"twelve\"}}")]
-    [InlineData("null")]
-    [InlineData("")]
-    public void UnreadableFileIsKeptBesideAndTheStoreStartsEmpty(string badContent)
+    [MemberData(nameof(Damages))]
+    public void UnreadableFileIsKeptBesideAndTheStoreStartsEmpty(string damage)
     {
         Directory.CreateDirectory(_folder.File("data"));
-        File.WriteAllText(SettingsPath, badContent);
+        var badContent = Damaged(damage);
+        File.WriteAllBytes(SettingsPath, badContent);
 
         var settings = Open();
 
         Assert.False(settings.HasKey("Currency"));
-        var error = Assert.Single(_errors);
+        var error = Assert.Single(Errors);
         Assert.Contains(SettingsPath, error.Message);
         var kept = Assert.Single(Directory.GetFiles(_folder.File("data"), "settings.json.corrupt-*"));
-        Assert.Equal(badContent, File.ReadAllText(kept));
+        Assert.Equal(badContent, File.ReadAllBytes(kept));
         Assert.False(File.Exists(SettingsPath));
 
         settings.SetInt("Currency", 1);
         Assert.True(settings.Save());
         Assert.Equal(1, Open().GetInt("Currency"));
-        Assert.Equal(badContent, File.ReadAllText(kept));
+        Assert.Equal(badContent, File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void EachSaveKeepsThePreviousFileAsTheSecondGeneration()
+    {
+        var settings = Open();
+        settings.SetInt("Currency", 10);
+        settings.Save();
+        settings.SetInt("Currency", 20);
+        settings.Save();
+
+        Assert.Equal(20, Open().GetInt("Currency"));
+        Assert.Equal(10, new StoredSettings(BackupPath, _log).GetInt("Currency"));
+        Assert.False(File.Exists(TempPath));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [MemberData(nameof(Damages))]
+    public void DamagedOrDeletedFileGivesWayToTheSecondGeneration(string damage)
+    {
+        var first = Open();
+        first.SetInt("CurrentLevel", 7);
+        first.SetInt("Currency", 250);
+        first.SetFloat("RewardProgress", 0.5f);
+        first.SetString("player_id", "123ABCDEFGHIJKLM");
+        first.Save();
+        first.Save();
+        File.Delete(SettingsPath);
+        if (damage != "missing") File.WriteAllBytes(SettingsPath, Damaged(damage));
+
+        var second = Open();
+
+        Assert.Equal(7, second.GetInt("CurrentLevel"));
+        Assert.Equal(250, second.GetInt("Currency"));
+        Assert.Equal(0.5f, second.GetFloat("RewardProgress"));
+        Assert.Equal("123ABCDEFGHIJKLM", second.GetString("player_id"));
+        // Damage is an error and its file is kept; a file that is simply gone is worth a warning.
+        Assert.Equal(damage == "missing" ? 0 : 1, Errors.Count);
+        Assert.Equal(damage == "missing" ? 0 : 1, Directory.GetFiles(_folder.File("data"), "settings.json.corrupt-*").Length);
+        Assert.Contains(_messages, m => m.Message.Contains("settings_backup.json", StringComparison.Ordinal));
+
+        // The next save makes a current file again and leaves the generation it was read from alone.
+        Assert.True(second.Save());
+        Assert.Equal(250, Open().GetInt("Currency"));
+        Assert.Equal(250, new StoredSettings(BackupPath, _log).GetInt("Currency"));
+    }
+
+    [Fact]
+    public void FileLeftBetweenWriteAndRenameIsReadWhenTheCurrentOneIsGone()
+    {
+        var first = Open();
+        first.SetInt("Currency", 30);
+        first.Save();
+        File.Move(SettingsPath, TempPath);
+
+        Assert.Equal(30, Open().GetInt("Currency"));
+    }
+
+    [Fact]
+    public void BothGenerationsDamagedStartsEmptyAndKeepsBoth()
+    {
+        var first = Open();
+        first.SetInt("Currency", 30);
+        first.Save();
+        first.Save();
+        File.WriteAllText(SettingsPath, "{\"int\":");
+        File.WriteAllText(BackupPath, "[]");
+
+        var second = Open();
+
+        Assert.False(second.HasKey("Currency"));
+        Assert.Equal(2, Errors.Count);
+        Assert.Single(Directory.GetFiles(_folder.File("data"), "settings.json.corrupt-*"));
+        Assert.Single(Directory.GetFiles(_folder.File("data"), "settings_backup.json.corrupt-*"));
     }
 
     [Fact]
@@ -150,10 +227,26 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.False(settings.Save());
 
-        Assert.Contains(SettingsPath, Assert.Single(_errors).Message);
+        Assert.Contains(SettingsPath, Assert.Single(Errors).Message);
         Assert.Equal(40, settings.GetInt("Currency"));
         Assert.False(File.Exists(SettingsPath + ".tmp"));
     }
 
     private StoredSettings Open() => new(SettingsPath, _log);
+
+    private static byte[] Damaged(string damage) => damage switch
+    {
+        "truncated" => "{\n  \"int\": {\n    \"Currency\": 12"u8.ToArray(),
+        "empty" => [],
+        "not json" => "the swimmer ate the settings"u8.ToArray(),
+        "null" => "null"u8.ToArray(),
+        "wrong value type" => "{\"int\":{\"Currency\":\"twelve\"},\"float\":{},\"text\":{}}"u8.ToArray(),
+        "no object" => "[1,2,3]"u8.ToArray(),
+        // Valid JSON that is not a settings file: a tool or a half-finished edit may leave one.
+        "other object" => "{\"saves\":{\"Currency\":12}}"u8.ToArray(),
+        "missing map" => "{\"int\":{\"Currency\":12},\"float\":{}}"u8.ToArray(),
+        // Two bytes that no UTF-8 text holds, inside a value.
+        "invalid UTF-8" => [.. "{\"int\":{},\"float\":{},\"text\":{\"player_id\":\"123"u8, 0xC3, 0x28, .. "ABCDEFGHIJKL\"}}"u8],
+        _ => throw new ArgumentException("unknown damage " + damage, nameof(damage)),
+    };
 }
