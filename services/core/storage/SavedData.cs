@@ -175,33 +175,55 @@ public static partial class SavedData
             settings.SetString(PERSISTENT_DATA_PATH_KEY, folder);
         }
 
-        if (File.Exists(path))
+        // Every generation is looked at, whether or not the current file is there: a save killed between writing
+        // the temp file and renaming it, or a current file deleted by hand, leaves the data in the others.
+        var record = ReadGenerations(out var source);
+        foreach (var pair in record.pairs!)
         {
-            foreach (var pair in GetSavedData().pairs!)
-            {
-                pairs[pair!.k!] = pair.v ?? string.Empty;
-            }
+            pairs[pair!.k!] = pair.v ?? string.Empty;
         }
 
+        var from_mirror = pairs.Count == 0;
         var has_backup = settings.GetString(HAS_BACKUP_KEY, "0") != "0";
-        if (pairs.Count > 0 || has_backup)
+        if (!from_mirror || has_backup)
         {
+            var recovered = source != SAVED_DATA_FILE;
+            if (recovered)
+            {
+                TakeFromMirror(settings, has_backup);
+            }
+
             first_run = false;
             player_id = GetString("player_id", null);
             session_num = GetInt("session_num", 0) + 1;
             total_play_time = GetInt("total_play_time", 0);
             first_launch_timestamp = GetDouble("first_launch_timestamp", 0);
             first_launch_version_code = GetInt("first_launch_version_code", 0);
-            if (pairs.Count == 0)
+            if (string.IsNullOrEmpty(player_id))
             {
-                ReportRecovery(File.Exists(path) ? CAUSE_FILE_PARSE_FAILED : CAUSE_FILE_DOES_NOT_EXIST);
+                // An empty id would go out as the analytics client id of every install that lost it.
+                player_id = NewPlayerId(_engine.Clock.UtcNow);
+                Report("SavedData::Init: the store held no player id; this install has a new one");
             }
-            else if (!has_backup)
+
+            if (from_mirror)
+            {
+                ReportRecovery(AnyGenerationExists(path) ? CAUSE_FILE_PARSE_FAILED : CAUSE_FILE_DOES_NOT_EXIST);
+            }
+
+            // The mirror is made whole again at once, and after a recovery the file too (by the save below), so a
+            // second fault later still finds everything in the other.
+            if (recovered || !has_backup)
             {
                 foreach (var (key, value) in pairs)
                 {
                     settings.SetString(key, value);
                 }
+            }
+
+            if (recovered)
+            {
+                SetAsideUnreadableCurrentFile();
             }
         }
         else
@@ -215,8 +237,9 @@ public static partial class SavedData
             settings.SetString(PERSISTENT_DATA_PATH_KEY, folder);
         }
 
-        Save();
+        // Set before the save flushes the mirror, so the flag reaches the disk with the values it vouches for.
         settings.SetString(HAS_BACKUP_KEY, "1");
+        Save();
         initialized = true;
     }
 

@@ -27,6 +27,10 @@ internal static class SavedDataText
     private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
     private static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false);
 
+    // Reading refuses what writing would mend: bytes that are no UTF-8 make the file unreadable, so the next
+    // generation is tried instead of a player id that two bad bytes quietly changed.
+    private static readonly UTF8Encoding StrictFileEncoding = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>
     /// The JSON text of <paramref name="pairs"/> in their order, before padding.
     /// </summary>
@@ -75,7 +79,7 @@ internal static class SavedDataText
     }
 
     /// <summary>
-    /// Reads the bytes of a save file; false with the reader's reason when they are not JSON or not a list of pairs.
+    /// Reads the bytes of a save file; false with the reader's reason when they are not UTF-8, not JSON or not a list of pairs.
     /// </summary>
     public static bool TryRead(byte[] file, out SavedDataParserPairs record, out string error)
     {
@@ -88,7 +92,19 @@ internal static class SavedDataText
         // JSON allows white space after the value, so the padding can go before the parser sees it; the
         // parser would otherwise step through the padding one byte at a time.
         content = content[..(content.LastIndexOfAnyExcept(JsonWhiteSpace) + 1)];
-        return TryParse(FileEncoding.GetString(content), out record, out error);
+        string text;
+        try
+        {
+            text = StrictFileEncoding.GetString(content);
+        }
+        catch (DecoderFallbackException)
+        {
+            record = new SavedDataParserPairs();
+            error = "the file is not valid UTF-8 text";
+            return false;
+        }
+
+        return TryParse(text, out record, out error);
     }
 
     private static bool TryParse(string text, out SavedDataParserPairs record, out string error)

@@ -27,7 +27,7 @@ public sealed class SavedDataRecoveryTests : IClassFixture<BackendPair>, IDispos
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public async Task DamagedCurrentFileGivesWayToTheBackup(string damage)
+    public async Task DamagedCurrentFileGivesWayToTheBackupAndTheNewerMirror(string damage)
     {
         _install.StartStore();
         SavedData.SetInt("coins", 1);
@@ -39,13 +39,149 @@ public sealed class SavedDataRecoveryTests : IClassFixture<BackendPair>, IDispos
         _install.Restart();
         _install.StartStore();
 
-        Assert.Equal(1, SavedData.GetInt("coins", 0));
+        // The backup holds the save before the last; the mirror, flushed after the file, holds the last one.
+        Assert.Equal(2, SavedData.GetInt("coins", 0));
         Assert.False(SavedData.first_run);
         Assert.Equal(2, SavedData.session_num);
         Assert.Empty(_install.RecoveryCauses());
         var report = Assert.Single(await ReportsAsync(1));
         Assert.StartsWith("title=test&bundle_id=com.brivel.swimrace.free&param1=saved_data_error_v2&param2=error_message&event_data=", report.Query);
-        Assert.StartsWith("SavedData::GetSavedData: Failed To read " + _install.PathOf(SavedData.SAVED_DATA_FILE) + " ", EventData(report));
+        // The file by its name: its folder holds the user's name on most systems.
+        Assert.StartsWith("SavedData::GetSavedData: Failed To read " + SavedData.SAVED_DATA_FILE + " ", EventData(report));
+        Assert.DoesNotContain(_install.DataFolder, EventData(report));
+    }
+
+    [Theory]
+    [InlineData(SavedData.SAVED_DATA_FILE_TEMP)]
+    [InlineData(SavedData.SAVED_DATA_FILE_BACKUP)]
+    public void MissingCurrentFileAndSettingsGiveWayToTheOtherGenerations(string survivor)
+    {
+        _install.StartStore();
+        var player = SavedData.player_id;
+        SavedData.SetInt("coins", 30);
+        SavedData.Save();
+        SavedData.Save();
+        if (survivor == SavedData.SAVED_DATA_FILE_TEMP)
+        {
+            // What a save leaves when it is killed between writing the temp file and renaming it.
+            File.Move(_install.PathOf(SavedData.SAVED_DATA_FILE), _install.PathOf(SavedData.SAVED_DATA_FILE_TEMP));
+            File.Delete(_install.PathOf(SavedData.SAVED_DATA_FILE_BACKUP));
+        }
+        else
+        {
+            File.Delete(_install.PathOf(SavedData.SAVED_DATA_FILE));
+        }
+
+        DeleteSettings();
+
+        for (var start = 2; start <= 3; start++)
+        {
+            _install.Restart();
+            _install.StartStore();
+
+            Assert.False(SavedData.first_run);
+            Assert.Equal(player, SavedData.player_id);
+            Assert.Equal(start, SavedData.session_num);
+            Assert.Equal(30, SavedData.GetInt("coins", 0));
+            SavedData.Save();
+        }
+    }
+
+    [Fact]
+    public async Task InvalidUtf8InTheCurrentFileGivesWayToTheNextGeneration()
+    {
+        _install.StartStore();
+        var player = SavedData.player_id!;
+        SavedData.Save();
+        var current = _install.PathOf(SavedData.SAVED_DATA_FILE);
+        var bytes = File.ReadAllBytes(current);
+        var at = bytes.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(player)) + 5;
+        bytes[at] = 0xC3;
+        bytes[at + 1] = 0x28;
+        File.WriteAllBytes(current, bytes);
+
+        _install.Restart();
+        _install.StartStore();
+
+        Assert.Equal(player, SavedData.player_id);
+        Assert.Contains("UTF-8", EventData(Assert.Single(await ReportsAsync(1))));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    public async Task StoreWithoutAPlayerIdGetsANewOneAndReportsIt(string damage)
+    {
+        _install.StartStore();
+        SavedData.SetInt("coins", 5);
+        SavedData.Save();
+        var pairs = SavedData.pairs!.Where(pair => pair.Key != "player_id").ToList();
+        if (damage == "empty") pairs.Insert(0, KeyValuePair.Create("player_id", string.Empty));
+        File.WriteAllBytes(_install.PathOf(SavedData.SAVED_DATA_FILE), SavedDataText.Pad(SavedDataText.Build(pairs)));
+        _install.Engine.Settings.DeleteKey("player_id");
+        _install.Engine.Settings.Save();
+
+        _install.Restart();
+        _install.StartStore();
+
+        Assert.Matches("^[0-9]{3}[0-9A-Z]{13}$", SavedData.player_id);
+        Assert.False(SavedData.first_run);
+        Assert.Equal(2, SavedData.session_num);
+        Assert.Equal(5, SavedData.GetInt("coins", 0));
+        Assert.Equal(SavedData.player_id, _install.Engine.Settings.GetString("player_id"));
+        Assert.Contains("player id", EventData(Assert.Single(await ReportsAsync(1))));
+    }
+
+    [Fact]
+    public void RecoveryFromTheMirrorIsWrittenBackWholeSoLosingTheSettingsLaterCostsNothing()
+    {
+        _install.StartStore();
+        var player = SavedData.player_id;
+        SavedData.SetInt("coins", 30);
+        SavedData.SetString("currentSkin", "shark");
+        SavedData.Save();
+        foreach (var file in new[] { SavedData.SAVED_DATA_FILE, SavedData.SAVED_DATA_FILE_TEMP, SavedData.SAVED_DATA_FILE_BACKUP })
+        {
+            File.Delete(_install.PathOf(file));
+        }
+
+        _install.Restart();
+        _install.StartStore();
+        DeleteSettings();
+        _install.Restart();
+        _install.StartStore();
+
+        Assert.False(SavedData.first_run);
+        Assert.Equal(player, SavedData.player_id);
+        Assert.Equal(30, SavedData.GetInt("coins", 0));
+        Assert.Equal("shark", SavedData.GetString("currentSkin", null));
+    }
+
+    [Fact]
+    public void RecoveryFromTheBackupTakesTheNewerMirrorAndWritesItBackWhole()
+    {
+        _install.StartStore();
+        SavedData.SetInt("coins", 10);
+        SavedData.Save();
+        SavedData.SetInt("coins", 30);
+        SavedData.SetString("currentSkin", "shark");
+        SavedData.Save();
+        Damage(_install.PathOf(SavedData.SAVED_DATA_FILE), "truncated");
+
+        _install.Restart();
+        _install.StartStore();
+
+        Assert.Equal(30, SavedData.GetInt("coins", 0));
+        // The damaged file is kept beside, so the good backup is not pushed out by it.
+        Assert.Single(Directory.GetFiles(_install.DataFolder, SavedData.SAVED_DATA_FILE + ".corrupt-*"));
+        Assert.True(SavedDataText.TryRead(File.ReadAllBytes(_install.PathOf(SavedData.SAVED_DATA_FILE_BACKUP)), out _, out _));
+
+        DeleteSettings();
+        _install.Restart();
+        _install.StartStore();
+
+        Assert.Equal(30, SavedData.GetInt("coins", 0));
+        Assert.Equal("shark", SavedData.GetString("currentSkin", null));
     }
 
     [Fact]
@@ -151,10 +287,17 @@ public sealed class SavedDataRecoveryTests : IClassFixture<BackendPair>, IDispos
         await Task.Delay(300);
         Assert.Equal(5, _backends.Primary.Records(Endpoints.Event).Count);
 
-        // A new start may report again; what the failing saves could not write is still in the mirror.
+        // A new start may report again (the unreadable backup and the failing save; the unreadable current file was
+        // set aside); what the failing saves could not write is still in the mirror.
         SavedData.Init(_install.Engine);
-        Assert.Equal(8, (await ReportsAsync(8)).Count);
+        Assert.Equal(7, (await ReportsAsync(7)).Count);
         Assert.Equal(3, SavedData.GetInt("coins", 0));
+    }
+
+    private void DeleteSettings()
+    {
+        File.Delete(_install.PathOf("settings.json"));
+        File.Delete(_install.PathOf("settings_backup.json"));
     }
 
     private async Task<IReadOnlyList<Record>> ReportsAsync(int count)

@@ -68,8 +68,7 @@ public sealed class SavedDataStartTests : IDisposable
         Assert.False(SavedData.first_run);
     }
 
-    // The files are looked for under the folder of the last start, so after a move the values come back
-    // from the mirror.
+    // The files stayed in the old folder, so after a move the values come back from the mirror.
     [Fact]
     public void MovedDataFolderIsReportedAndRemembered()
     {
@@ -78,6 +77,10 @@ public sealed class SavedDataStartTests : IDisposable
         SavedData.Save();
         _install.Engine.Settings.SetString(SavedData.PERSISTENT_DATA_PATH_KEY, "/data/old-place");
         _install.Engine.Settings.Save();
+        foreach (var file in new[] { SavedData.SAVED_DATA_FILE, SavedData.SAVED_DATA_FILE_TEMP, SavedData.SAVED_DATA_FILE_BACKUP })
+        {
+            File.Delete(_install.PathOf(file));
+        }
 
         _install.Restart();
         _install.StartStore();
