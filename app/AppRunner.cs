@@ -5,12 +5,13 @@ namespace SwimRace.App;
 
 /// <summary>
 /// Starts the engine as the command line asks, runs it until it quits, and turns the outcome into an exit code:
-/// 0 after a normal quit, 1 when the window cannot open, 2 for a mistake on the command line.
+/// 0 after a normal quit, 1 when the run cannot start (no window, or a data folder or log file that cannot be
+/// written), 2 for a mistake on the command line.
 /// </summary>
 internal static class AppRunner
 {
     public const int ExitOk = 0;
-    public const int ExitWindowFailed = 1;
+    public const int ExitCannotStart = 1;
     public const int ExitUsage = 2;
 
     /// <summary>
@@ -44,7 +45,19 @@ internal static class AppRunner
             return ExitUsage;
         }
 
+        // Before anything is written: a place that cannot be used would otherwise fail the start halfway.
+        var dataFolder = options.DataDirectory ?? (options.GalleryFolder is null ? AppInfo.DefaultPersistentDataPath : null);
+        var pathProblem = (dataFolder is null ? null : RunPaths.DataFolderProblem("--data-dir", dataFolder))
+            ?? (options.LogFile is null ? null : RunPaths.LogFileProblem("--log", options.LogFile));
+        if (pathProblem is not null)
+        {
+            Console.Error.WriteLine($"swimrace: {pathProblem}");
+            return ExitCannotStart;
+        }
+
+        // One log for the whole run, so what reading the build settings had to say reaches the log file too.
         using var log = new EngineLog();
+        if (options.LogFile is not null) log.WriteToFile(options.LogFile);
         BuildSettings settings;
         try
         {
@@ -56,10 +69,10 @@ internal static class AppRunner
             return ExitUsage;
         }
 
-        if (options.GalleryFolder is not null) return Gallery.Run(options, settings);
+        if (options.GalleryFolder is not null) return Gallery.Run(options, settings, log);
 
         var backend = Backends.Create(options);
-        using var engine = GameApp.CreateEngine(options, settings, backend);
+        using var engine = GameApp.CreateEngine(options, settings, backend, log);
         var firstScene = GameApp.FirstScene(engine, options.Scene);
         if (firstScene < 0)
         {
@@ -69,14 +82,14 @@ internal static class AppRunner
         if (!GameApp.Start(engine, settings, firstScene))
         {
             Console.Error.WriteLine("swimrace: the window could not be opened (is a display available? try --headless)");
-            return ExitWindowFailed;
+            return ExitCannotStart;
         }
 
         RunUntilDone(engine, options, firstFrameDrawn);
         if (backend is RaylibBackend { ScreenshotSaved: false } && options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine($"swimrace: the screenshot could not be written to {options.ScreenshotFile}");
-            return ExitWindowFailed;
+            return ExitCannotStart;
         }
         return ExitOk;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace SwimRace.App;
 
@@ -83,6 +84,10 @@ internal sealed record AppOptions
 /// </summary>
 internal static class CommandLine
 {
+    // The limits of the common file systems for one name in a path and for a whole path.
+    private const int LongestName = 255;
+    private const int LongestPath = 4095;
+
     /// <summary>
     /// The text printed for --help and for a mistake on the command line.
     /// </summary>
@@ -128,11 +133,11 @@ internal static class CommandLine
                     "--fast" => options with { Fast = true },
                     "--frames" => options with { Frames = PositiveInt(name, Value()) },
                     "--seconds" => options with { Seconds = PositiveDouble(name, Value()) },
-                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--data-dir" => options with { DataDirectory = PathName(name, Value()) },
                     "--settings" => options with { SettingsFile = Value() },
                     "--scene" => options with { Scene = Value() },
                     "--seed" => options with { Seed = Int(name, Value()) },
-                    "--log" => options with { LogFile = Value() },
+                    "--log" => options with { LogFile = PathName(name, Value()) },
                     "--size" => WithSize(options, Value()),
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--autoplay" => options with { Autoplay = true },
@@ -181,8 +186,20 @@ internal static class CommandLine
         return value > 0 ? value : throw new FormatException($"{name} wants a number above 0, not '{text}'");
     }
 
+    // "Infinity", "NaN" and numbers beyond the largest double parse too; none of them is a time a run can reach.
     private static double PositiveDouble(string name, string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value > 0
             ? value
-            : throw new FormatException($"{name} wants a number of seconds above 0, not '{text}'");
+            : throw new FormatException($"{name} wants a finite number of seconds above 0, not '{text}'");
+
+    // Whether the place can be used is only known on disk (RunPaths); here the text itself must be able to name one.
+    private static string PathName(string name, string text)
+    {
+        if (text.Length == 0) throw new FormatException($"{name} wants a path, not an empty text");
+        if (text.Contains('\0', StringComparison.Ordinal)) throw new FormatException($"{name} wants a path, not a text with a NUL character");
+        var tooLong = text.Split('/', '\\').FirstOrDefault(part => Encoding.UTF8.GetByteCount(part) > LongestName);
+        if (tooLong is not null) throw new FormatException($"{name} has a name of {Encoding.UTF8.GetByteCount(tooLong)} bytes in its path; the system allows {LongestName}");
+        if (Encoding.UTF8.GetByteCount(Path.GetFullPath(text)) > LongestPath) throw new FormatException($"{name} names a path longer than the {LongestPath} bytes the system allows");
+        return text;
+    }
 }

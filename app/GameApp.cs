@@ -13,9 +13,10 @@ internal static class GameApp
 {
     /// <summary>
     /// The engine of a run shown by <paramref name="backend"/>, with the game's scenes and content; the autopilot's
-    /// finger takes the pointer's place when the run plays itself.
+    /// finger takes the pointer's place when the run plays itself. It logs to <paramref name="log"/> when given (the
+    /// log file of the options is then already that log's), else to a log of its own.
     /// </summary>
-    public static Engine CreateEngine(AppOptions options, BuildSettings settings, IBackend backend)
+    public static Engine CreateEngine(AppOptions options, BuildSettings settings, IBackend backend, EngineLog? log = null)
     {
         var engine = new Engine(new EngineOptions
         {
@@ -23,7 +24,8 @@ internal static class GameApp
             BuildList = GameBuildList.Create(settings),
             PersistentDataPath = options.DataDirectory,
             Seed = options.Seed,
-            LogFile = options.LogFile,
+            LogFile = log is null ? options.LogFile : null,
+            Log = log,
         });
         engine.App.BundleId = settings.bundle_id;
         engine.App.Version = settings.app_version;

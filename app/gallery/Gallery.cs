@@ -11,10 +11,10 @@ namespace SwimRace.App;
 internal static class Gallery
 {
     /// <summary>
-    /// Takes every picture into the options' gallery folder; the exit code is 0 when all were written, else 1 with
-    /// the reason on standard error.
+    /// Takes every picture into the options' gallery folder, logging to the run's <paramref name="log"/>; the exit code
+    /// is 0 when all were written, else 1 with the reason on standard error.
     /// </summary>
-    public static int Run(AppOptions options, BuildSettings settings)
+    public static int Run(AppOptions options, BuildSettings settings, EngineLog log)
     {
         var folder = options.GalleryFolder ?? throw new ArgumentException("no gallery folder was asked for", nameof(options));
         try
@@ -24,14 +24,14 @@ internal static class Gallery
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"swimrace: the gallery folder '{folder}' cannot be made: {failure.Message}");
-            return AppRunner.ExitWindowFailed;
+            return AppRunner.ExitCannotStart;
         }
 
         var throwaway = options.DataDirectory is null ? Directory.CreateTempSubdirectory("swimrace-gallery-").FullName : null;
         try
         {
             var window = new RaylibBackend(new RaylibWindowOptions { Width = options.Width, Height = options.Height });
-            using var engine = GameApp.CreateEngine(options with { Autoplay = true, DataDirectory = throwaway ?? options.DataDirectory }, settings, window);
+            using var engine = GameApp.CreateEngine(options with { Autoplay = true, DataDirectory = throwaway ?? options.DataDirectory }, settings, window, log);
             var run = new GalleryRun(engine, settings, window, folder);
             GalleryTour.Take(run, GalleryLevels.Find(engine.Scenes.BuildList));
             foreach (var picture in run.Written) Console.WriteLine(picture);
@@ -40,7 +40,7 @@ internal static class Gallery
         catch (GalleryException failure)
         {
             Console.Error.WriteLine($"swimrace: {failure.Message}");
-            return AppRunner.ExitWindowFailed;
+            return AppRunner.ExitCannotStart;
         }
         finally
         {

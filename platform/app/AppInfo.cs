@@ -13,7 +13,7 @@ public sealed class AppInfo
     private const string DataFolderName = "swimrace";
     private const string StreamingAssetsFolderName = "streaming-assets";
 
-    private string _persistentDataPath = DefaultPersistentDataPath();
+    private string _persistentDataPath = DefaultPersistentDataPath;
     private bool _persistentDataPathCreated;
 
     /// <summary>
@@ -89,14 +89,20 @@ public sealed class AppInfo
         return OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
     }
 
-    // The roaming profile on Windows; on Linux and macOS .NET maps the local one to
-    // $XDG_DATA_HOME (or ~/.local/share) and ~/Library/Application Support.
-    private static string DefaultPersistentDataPath()
+    /// <summary>
+    /// The user's data folder of the app, which <see cref="PersistentDataPath"/> is unless told otherwise: the roaming
+    /// profile on Windows; on Linux and macOS the local one, which .NET maps to $XDG_DATA_HOME (or ~/.local/share)
+    /// and ~/Library/Application Support.
+    /// </summary>
+    public static string DefaultPersistentDataPath
     {
-        var folder = OperatingSystem.IsWindows()
-            ? Environment.SpecialFolder.ApplicationData
-            : Environment.SpecialFolder.LocalApplicationData;
-        return Path.Combine(Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify), DataFolderName);
+        get
+        {
+            var folder = OperatingSystem.IsWindows()
+                ? Environment.SpecialFolder.ApplicationData
+                : Environment.SpecialFolder.LocalApplicationData;
+            return Path.Combine(Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify), DataFolderName);
+        }
     }
 
     private static string EntryAssemblyName() => Assembly.GetEntryAssembly()?.GetName().Name ?? DataFolderName;

@@ -18,6 +18,7 @@ public sealed class Engine : IDisposable
     private List<Component> _deferredActivations = new();
     private int _constructionDepth;
     private double _fixedAccumulator;
+    private readonly bool _ownsLog;
     private bool _quitRequested;
     private bool _inFrame;
 
@@ -27,8 +28,9 @@ public sealed class Engine : IDisposable
     public Engine(EngineOptions options)
     {
         Backend = options.Backend;
-        Log = new EngineLog { WriteToStandardError = options.LogToStandardError };
-        if (options.LogFile is not null) Log.WriteToFile(options.LogFile);
+        _ownsLog = options.Log is null;
+        Log = options.Log ?? new EngineLog { WriteToStandardError = options.LogToStandardError };
+        if (_ownsLog && options.LogFile is not null) Log.WriteToFile(options.LogFile);
         App = options.App ?? new AppInfo();
         if (options.PersistentDataPath is not null) App.PersistentDataPath = options.PersistentDataPath;
         App.QuitRequested += Quit;
@@ -510,6 +512,6 @@ public sealed class Engine : IDisposable
         Audio.Dispose();
         Backend.Dispose();
         Web.Dispose();
-        Log.Dispose();
+        if (_ownsLog) Log.Dispose();
     }
 }

@@ -26,9 +26,16 @@ public sealed class EngineOptions
     public int Seed { get; init; }
 
     /// <summary>
-    /// A file that receives the engine log as well as standard error; null for none.
+    /// A file that receives the engine log as well as standard error; null for none. Applies to a log the engine
+    /// makes itself, not to one given in <see cref="Log"/>.
     /// </summary>
     public string? LogFile { get; init; }
+
+    /// <summary>
+    /// The log to use, when the host logged before the engine existed and wants it all in one place; null for a new
+    /// one. A log given here stays its giver's: the engine does not close it.
+    /// </summary>
+    public EngineLog? Log { get; init; }
 
     /// <summary>
     /// The wall clock; null for the system's. Tests supply their own.
@@ -41,7 +48,7 @@ public sealed class EngineOptions
     public AppInfo? App { get; init; }
 
     /// <summary>
-    /// Whether the engine log also goes to standard error.
+    /// Whether the engine log also goes to standard error; applies to a log the engine makes itself.
     /// </summary>
     public bool LogToStandardError { get; init; } = true;
 }

@@ -17,12 +17,20 @@ internal static class AppProcess
     /// Runs the app with <paramref name="arguments"/>; with <paramref name="display"/> null it uses the display the
     /// tests run under, or a virtual one from xvfb-run when there is none.
     /// </summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, string? display = null)
+    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, string? display = null) => RunProcess(arguments, display, needsWindow: true);
+
+    /// <summary>
+    /// Runs the app with <paramref name="arguments"/> for a run that opens no window (headless, or one that must stop
+    /// before it starts), without a virtual display.
+    /// </summary>
+    public static (int ExitCode, string Output) RunWithoutWindow(IEnumerable<string> arguments) => RunProcess(arguments, display: null, needsWindow: false);
+
+    private static (int ExitCode, string Output) RunProcess(IEnumerable<string> arguments, string? display, bool needsWindow)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "swimrace.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
-        var needsVirtualDisplay = display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var needsVirtualDisplay = needsWindow && display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (needsVirtualDisplay)
         {
             start.FileName = "xvfb-run";

@@ -31,7 +31,7 @@ public sealed class GalleryTests : IDisposable
         var pictures = Path.Combine(_folder, "pictures");
         var (exitCode, output) = AppProcess.Run(["--gallery", pictures, "--data-dir", Path.Combine(_folder, "data")], display: ":4242");
 
-        Assert.Equal(AppRunner.ExitWindowFailed, exitCode);
+        Assert.Equal(AppRunner.ExitCannotStart, exitCode);
         Assert.Contains("window could not be opened", output);
         Assert.Empty(Directory.EnumerateFiles(pictures));
     }

@@ -42,6 +42,21 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(fastSeconds < 60, $"two minutes of play back to back took {fastSeconds} s");
     }
 
+    [Fact]
+    public void AnUnknownKeyInTheSettingsOverridesIsAWarningThatNamesItInTheLogFile()
+    {
+        var log = Path.Combine(_dataFolder, "engine.log");
+        var overrides = Path.Combine(_dataFolder, "overrides.json");
+        Directory.CreateDirectory(_dataFolder);
+        File.WriteAllText(overrides, """{"config_url_1":"http://127.0.0.1:1/","config_url_2":"http://127.0.0.1:1/","event_api_url":"http://127.0.0.1:1","analytics_url":"http://127.0.0.1:1/","sdk_events_url":"","evnet_api_url":"http://127.0.0.1:2"}""");
+
+        var exit = AppRunner.Run(["--headless", "--frames", "2", "--data-dir", _dataFolder, "--settings", overrides, "--log", log]);
+
+        Assert.Equal(AppRunner.ExitOk, exit);
+        var warning = Assert.Single(File.ReadAllLines(log), line => line.Contains("evnet_api_url", StringComparison.Ordinal));
+        Assert.Contains("[Warning]", warning);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);

@@ -40,7 +40,7 @@ public sealed class WindowSmokeTests(WindowSmokeTests.FirstLevelRuns runs) : ICl
     {
         var (exitCode, output) = AppProcess.Run(["--scene", "1", "--frames", "5", "--data-dir", runs.Race.DataFolder], display: ":4242");
 
-        Assert.Equal(AppRunner.ExitWindowFailed, exitCode);
+        Assert.Equal(AppRunner.ExitCannotStart, exitCode);
         Assert.Contains("window could not be opened", output);
     }
 
