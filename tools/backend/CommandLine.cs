@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace SwimRace.Backend;
 
@@ -11,6 +12,15 @@ internal static class CommandLine
     /// Exit code for a command line that cannot be used.
     /// </summary>
     public const int UsageExitCode = 2;
+
+    /// <summary>
+    /// Exit code for a backend that cannot start: its port is taken or its records file cannot be used.
+    /// </summary>
+    public const int CannotStartExitCode = 1;
+
+    // The limits of the common file systems for one name in a path and for a whole path.
+    private const int LongestName = 255;
+    private const int LongestPath = 4095;
 
     public static string Usage { get; } =
         $$"""
@@ -70,9 +80,9 @@ internal static class CommandLine
                     configDirectory = value;
                     break;
                 default:
-                    if (value.Length == 0)
+                    if (DatabaseNameProblem(value) is { } problem)
                     {
-                        return Fail("--db needs a file name");
+                        return Fail(problem);
                     }
                     database = value;
                     break;
@@ -88,4 +98,21 @@ internal static class CommandLine
     }
 
     private static Result Fail(string error) => new(null, Help: false, error);
+
+    // Whether the file can be used is only known on disk (RecordStore); here the text itself must be able to name one.
+    private static string? DatabaseNameProblem(string value)
+    {
+        if (value.Length == 0 || value.Contains('\0', StringComparison.Ordinal))
+        {
+            return "--db needs a file name";
+        }
+        string? tooLong = value.Split('/', '\\').FirstOrDefault(part => Encoding.UTF8.GetByteCount(part) > LongestName);
+        if (tooLong is not null)
+        {
+            return $"--db has a name of {Encoding.UTF8.GetByteCount(tooLong)} bytes in its path; the system allows {LongestName}";
+        }
+        return Encoding.UTF8.GetByteCount(Path.GetFullPath(value)) > LongestPath
+            ? $"--db names a path longer than the {LongestPath} bytes the system allows"
+            : null;
+    }
 }

@@ -45,7 +45,8 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>
     /// Starts listening and returns once requests are accepted.
-    /// Throws <see cref="IOException"/> when the port is taken.
+    /// Throws <see cref="IOException"/> when the port is taken and <see cref="RecordStoreException"/> when the
+    /// records file cannot be used.
     /// </summary>
     public static async Task<LocalBackend> StartAsync(BackendOptions options, CancellationToken cancellationToken = default)
     {

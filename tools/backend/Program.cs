@@ -26,10 +26,15 @@ try
 {
     backend = await LocalBackend.StartAsync(options);
 }
+catch (RecordStoreException exception)
+{
+    Console.Error.WriteLine($"swimrace-backend: --db {exception.Message}");
+    return CommandLine.CannotStartExitCode;
+}
 catch (IOException exception)
 {
     Console.Error.WriteLine($"swimrace-backend: cannot listen on 127.0.0.1:{options.Port}: {exception.Message}");
-    return 1;
+    return CommandLine.CannotStartExitCode;
 }
 
 await using (backend)

@@ -14,47 +14,68 @@ internal sealed class RecordStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly object _gate = new();
 
+    /// <summary>
+    /// Opens the records in <paramref name="databasePath"/>, made with its folder when missing, or in memory for none;
+    /// a file that cannot be opened or is no records database is a <see cref="RecordStoreException"/>.
+    /// </summary>
     public RecordStore(string? databasePath)
     {
-        string connectionString;
-        if (databasePath is null)
-        {
+        string connectionString = databasePath is null
             // A private in-memory database that lives as long as this connection.
-            connectionString = new SqliteConnectionStringBuilder { DataSource = ":memory:" }.ToString();
-        }
-        else
+            ? new SqliteConnectionStringBuilder { DataSource = ":memory:" }.ToString()
+            : FileConnection(databasePath);
+        _connection = new SqliteConnection(connectionString);
+        try
         {
-            string fullPath = Path.GetFullPath(databasePath);
+            _connection.Open();
+            using SqliteCommand create = _connection.CreateCommand();
+            create.CommandText =
+                """
+                CREATE TABLE IF NOT EXISTS records (
+                    id       INTEGER PRIMARY KEY AUTOINCREMENT,
+                    time     TEXT NOT NULL,
+                    endpoint TEXT NOT NULL,
+                    method   TEXT NOT NULL,
+                    path     TEXT NOT NULL,
+                    query    TEXT NOT NULL,
+                    body     TEXT NOT NULL
+                );
+                CREATE INDEX IF NOT EXISTS records_by_endpoint ON records (endpoint, id);
+                """;
+            create.ExecuteNonQuery();
+        }
+        catch (SqliteException failure)
+        {
+            _connection.Dispose();
+            throw new RecordStoreException($"'{databasePath}' cannot be used as the records database: {failure.Message}", failure);
+        }
+    }
+
+    private static string FileConnection(string databasePath)
+    {
+        string fullPath = Path.GetFullPath(databasePath);
+        if (Directory.Exists(fullPath))
+        {
+            throw new RecordStoreException($"'{databasePath}' is a folder, not a database file");
+        }
+        try
+        {
             string? folder = Path.GetDirectoryName(fullPath);
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
             }
-            connectionString = new SqliteConnectionStringBuilder
-            {
-                DataSource = fullPath,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                Pooling = false,
-            }.ToString();
         }
-
-        _connection = new SqliteConnection(connectionString);
-        _connection.Open();
-        using SqliteCommand create = _connection.CreateCommand();
-        create.CommandText =
-            """
-            CREATE TABLE IF NOT EXISTS records (
-                id       INTEGER PRIMARY KEY AUTOINCREMENT,
-                time     TEXT NOT NULL,
-                endpoint TEXT NOT NULL,
-                method   TEXT NOT NULL,
-                path     TEXT NOT NULL,
-                query    TEXT NOT NULL,
-                body     TEXT NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS records_by_endpoint ON records (endpoint, id);
-            """;
-        create.ExecuteNonQuery();
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new RecordStoreException($"the folder of '{databasePath}' cannot be made: {failure.Message}", failure);
+        }
+        return new SqliteConnectionStringBuilder
+        {
+            DataSource = fullPath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString();
     }
 
     /// <summary>
