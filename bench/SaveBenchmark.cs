@@ -5,15 +5,17 @@ using SwimRace.Platform;
 namespace SwimRace.Bench;
 
 /// <summary>
-/// Times a save of a 200-key store against writing, flushing and renaming the same 100,000 bytes directly,
-/// interleaved so that both see the same disk.
+/// Times a save of a 200-key store against the least its own steps need: writing, flushing to disk and renaming
+/// over the previous generation the same two files directly, the store's 100,000 bytes and its settings mirror.
+/// The two are interleaved so that both see the same disk.
 /// </summary>
 internal static class SaveBenchmark
 {
     private const int StoredKeys = 200;
     private const int StoreOwnKeys = 5;
-    private const int WarmUpRounds = 30;
-    private const int DefaultRounds = 300;
+    // Enough for the JIT to have swapped in its optimised code, which takes a few hundred calls and a pause.
+    private const int WarmUpRounds = 300;
+    private const int DefaultRounds = 500;
 
     public static int Run(string[] args)
     {
@@ -27,7 +29,8 @@ internal static class SaveBenchmark
             var rawMedian = Figures.Median(raw);
             Figures.Print("save_ms_median", saveMedian, "ms");
             Figures.Print("raw_write_ms_median", rawMedian, "ms");
-            Figures.Print("save_ratio_to_raw", saveMedian / rawMedian, "x");
+            // Round by round, a save against the raw writes beside it: a disk that slows down for a while slows both.
+            Figures.Print("save_ratio_to_raw", Figures.Median(save.Zip(raw, (saved, written) => saved / written).ToList()), "x");
             // The part of a save that flushes the stored-settings mirror, a second file synced to disk.
             Figures.Print("mirror_flush_ms_median", Figures.Median(mirror), "ms");
             return 0;
@@ -52,34 +55,34 @@ internal static class SaveBenchmark
         }
 
         SavedData.Save();
-        var rawBytes = File.ReadAllBytes(Path.Combine(storeFolder, SavedData.SAVED_DATA_FILE));
-        var rawTarget = Path.Combine(folder, "raw.json");
-        var rawTemp = Path.Combine(folder, "raw_temp.json");
+        var rawFiles = new[]
+        {
+            RawFile.Beside(folder, "raw_store", File.ReadAllBytes(Path.Combine(storeFolder, SavedData.SAVED_DATA_FILE))),
+            RawFile.Beside(folder, "raw_settings", File.ReadAllBytes(Path.Combine(storeFolder, "settings.json"))),
+        };
 
         var save = new List<double>(rounds);
         var raw = new List<double>(rounds);
         var mirror = new List<double>(rounds);
+        // Each disk sync is quicker or slower by what the one before it left in the journal, so the save and the raw
+        // writes take turns at going first.
         for (var round = -WarmUpRounds; round < rounds; round++)
         {
             SavedData.SetInt("key_0", round);
-            var start = Stopwatch.GetTimestamp();
-            SavedData.Save();
-            var saved = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-
-            start = Stopwatch.GetTimestamp();
-            using (var stream = new FileStream(rawTemp, FileMode.Create, FileAccess.Write, FileShare.None))
+            double saved, written;
+            if (round % 2 == 0)
             {
-                stream.Write(rawBytes);
-                stream.Flush(flushToDisk: true);
+                saved = Time(SavedData.Save);
+                written = Time(() => WriteRaw(rawFiles));
+            }
+            else
+            {
+                written = Time(() => WriteRaw(rawFiles));
+                saved = Time(SavedData.Save);
             }
 
-            File.Move(rawTemp, rawTarget, overwrite: true);
-            var written = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-
             host.Engine.Settings.SetString("key_0", "mirror " + round);
-            start = Stopwatch.GetTimestamp();
-            host.Engine.Settings.Save();
-            var flushed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var flushed = Time(() => host.Engine.Settings.Save());
             if (round >= 0)
             {
                 save.Add(saved);
@@ -90,5 +93,48 @@ internal static class SaveBenchmark
 
         SavedData.ResetForTests();
         return (save, raw, mirror);
+    }
+
+    private static double Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void WriteRaw(RawFile[] files)
+    {
+        foreach (var file in files)
+        {
+            file.Write();
+        }
+    }
+
+    /// <summary>
+    /// One file written the way the store and its mirror write theirs, with nothing else around it: the bytes to a temp
+    /// file, flushed to disk, then renamed over the current file, which becomes the backup.
+    /// </summary>
+    private sealed record RawFile(string Current, string Temp, string Backup, byte[] Bytes)
+    {
+        public static RawFile Beside(string folder, string name, byte[] bytes) =>
+            new(Path.Combine(folder, name + ".json"), Path.Combine(folder, name + "_temp.json"), Path.Combine(folder, name + "_backup.json"), bytes);
+
+        public void Write()
+        {
+            using (var stream = new FileStream(Temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(Current))
+            {
+                File.Replace(Temp, Current, Backup);
+            }
+            else
+            {
+                File.Move(Temp, Current);
+            }
+        }
     }
 }

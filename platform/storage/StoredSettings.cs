@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -12,9 +13,9 @@ namespace SwimRace.Platform;
 /// </summary>
 public sealed class StoredSettings
 {
+    // How the file is read; ToFileContent writes the same format.
     private static readonly JsonSerializerOptions FileFormat = new()
     {
-        WriteIndented = true,
         // A NaN or infinite float is written as a named literal so a save never fails on it.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         // Valid JSON of another shape is not a settings file: it is set aside like any other damage, never
@@ -27,6 +28,7 @@ public sealed class StoredSettings
     private readonly string _backupPath;
     private readonly EngineLog _log;
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private int _lastFileLength;
 
     /// <summary>
     /// Opens the settings kept in <paramref name="filePath"/>, or, when it is missing or cannot be read, in the file
@@ -115,7 +117,7 @@ public sealed class StoredSettings
             Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
             using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, ToFileContent(), FileFormat);
+                stream.Write(ToFileContent());
                 stream.Flush(flushToDisk: true);
             }
 
@@ -245,26 +247,42 @@ public sealed class StoredSettings
         }
     }
 
-    private SettingsFile ToFileContent()
+    // Written by hand rather than by the serializer, which takes longer than the rest of a save's own work: the
+    // same indented text the reader's format describes, floats that are no number as its named literals.
+    private byte[] ToFileContent()
     {
-        var content = new SettingsFile();
-        foreach (var (key, value) in _values)
+        var buffer = new ArrayBufferWriter<byte>(_lastFileLength + 256);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            switch (value)
+            writer.WriteStartObject();
+            writer.WriteStartObject("int");
+            foreach (var (key, value) in _values)
             {
-                case int whole:
-                    content.Ints[key] = whole;
-                    break;
-                case float real:
-                    content.Floats[key] = real;
-                    break;
-                case string text:
-                    content.Texts[key] = text;
-                    break;
+                if (value is int whole) writer.WriteNumber(key, whole);
             }
+
+            writer.WriteEndObject();
+            writer.WriteStartObject("float");
+            foreach (var (key, value) in _values)
+            {
+                if (value is not float real) continue;
+                if (float.IsFinite(real)) writer.WriteNumber(key, real);
+                else writer.WriteString(key, float.IsNaN(real) ? "NaN" : real > 0 ? "Infinity" : "-Infinity");
+            }
+
+            writer.WriteEndObject();
+            writer.WriteStartObject("text");
+            foreach (var (key, value) in _values)
+            {
+                if (value is string text) writer.WriteString(key, text);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
         }
 
-        return content;
+        _lastFileLength = buffer.WrittenCount;
+        return buffer.WrittenSpan.ToArray();
     }
 
     // One map per value type keeps the type of each key in the file without a tag per entry. Every save writes

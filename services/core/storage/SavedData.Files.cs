@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using SwimRace.Platform;
 
@@ -130,12 +131,15 @@ public static partial class SavedData
         var folder = _engine!.App.PersistentDataPath;
         var temp = Path.Combine(folder, SAVED_DATA_FILE_TEMP);
         var current = Path.Combine(folder, SAVED_DATA_FILE);
+        var length = SavedDataText.PaddedByteCount(_data);
+        var file = ArrayPool<byte>.Shared.Rent(length);
         try
         {
+            SavedDataText.Pad(_data, file);
             // On disk before it replaces anything, so a power cut cannot leave an empty current file.
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(AddPadding(_data));
+                stream.Write(file, 0, length);
                 stream.Flush(flushToDisk: true);
             }
         }
@@ -143,6 +147,10 @@ public static partial class SavedData
         {
             Report("SavedData::SaveToFile: cannot write " + temp + " " + failure.Message);
             return;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(file);
         }
 
         if (!IsJsonFileValid(temp))
@@ -168,11 +176,6 @@ public static partial class SavedData
     }
 
     /// <summary>
-    /// The file bytes of <paramref name="_file_data"/>, padded with a line feed and spaces to the fixed file length.
-    /// </summary>
-    internal static byte[] AddPadding(string _file_data) => SavedDataText.Pad(_file_data);
-
-    /// <summary>
     /// Whether the file at <paramref name="_path"/> reads back as a save file; a report says why not.
     /// </summary>
     internal static bool IsJsonFileValid(string _path)
@@ -186,7 +189,7 @@ public static partial class SavedData
         string error;
         try
         {
-            if (SavedDataText.TryRead(File.ReadAllBytes(_path), out _, out error))
+            if (IsReadable(_path, out error))
             {
                 return true;
             }
@@ -216,6 +219,34 @@ public static partial class SavedData
         var url = _event_api_url + "/v3/insert/temp_event?title=test&bundle_id=" + Uri.EscapeDataString(SystemUtils.GetBundleID()) +
             "&param1=saved_data_error_v2&param2=error_message&event_data=" + Uri.EscapeDataString(WithoutDataFolder(_message));
         _engine.Web.Send(url);
+    }
+
+    // Every save reads its file back, into a reused buffer: a new 100 kB array each time would keep the collector busy.
+    private static bool IsReadable(string _path, out string _error)
+    {
+        using var handle = File.OpenHandle(_path);
+        var length = checked((int)RandomAccess.GetLength(handle));
+        var file = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            var read = 0;
+            while (read < length)
+            {
+                var count = RandomAccess.Read(handle, file.AsSpan(read, length - read), read);
+                if (count == 0)
+                {
+                    break;
+                }
+
+                read += count;
+            }
+
+            return SavedDataText.IsReadable(file.AsSpan(0, read), out _error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(file);
+        }
     }
 
     // The report names files by their names alone: the folder holds the user's name on most systems, and the

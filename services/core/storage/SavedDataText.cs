@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using System.Text.Unicode;
 using SwimRace.Platform;
 
 namespace Brivel;
@@ -63,20 +65,34 @@ internal static class SavedDataText
     /// </summary>
     public static byte[] Pad(string text)
     {
-        // The padding is counted in characters and each of its characters is one byte, so it is appended to
-        // the encoded text rather than to the text itself.
-        var padding = text.Length >= PaddedLength ? 0 : PaddedLength - text.Length;
-        var encodedLength = FileEncoding.GetByteCount(text);
-        var file = new byte[encodedLength + padding];
-        FileEncoding.GetBytes(text, file);
+        var file = new byte[PaddedByteCount(text)];
+        Pad(text, file);
+        return file;
+    }
+
+    /// <summary>
+    /// How many bytes <see cref="Pad(string)"/> makes of <paramref name="text"/>.
+    /// </summary>
+    public static int PaddedByteCount(string text) => FileEncoding.GetByteCount(text) + PaddingLength(text);
+
+    /// <summary>
+    /// Writes the bytes of <see cref="Pad(string)"/> to the start of <paramref name="file"/>, which holds at least
+    /// <see cref="PaddedByteCount"/> of them, so a save can reuse one buffer instead of a new 100 kB array each time.
+    /// </summary>
+    public static void Pad(string text, Span<byte> file)
+    {
+        var encodedLength = FileEncoding.GetBytes(text, file);
+        var padding = PaddingLength(text);
         if (padding > 0)
         {
             file[encodedLength] = (byte)'\n';
-            file.AsSpan(encodedLength + 1).Fill((byte)' ');
+            file.Slice(encodedLength + 1, padding - 1).Fill((byte)' ');
         }
-
-        return file;
     }
+
+    // The padding is counted in characters and each of its characters is one byte, so it is appended to the encoded
+    // text rather than to the text itself.
+    private static int PaddingLength(string text) => text.Length >= PaddedLength ? 0 : PaddedLength - text.Length;
 
     /// <summary>
     /// Reads the bytes of a save file; false with the reader's reason when they are not UTF-8, not JSON or not a list of pairs.
@@ -105,6 +121,115 @@ internal static class SavedDataText
         }
 
         return TryParse(text, out record, out error);
+    }
+
+    /// <summary>
+    /// Whether <see cref="TryRead"/> would read the bytes of a save file, checked in one pass without building the
+    /// record: UTF-8 text holding an object whose "pairs" are a list of objects, each with a text "k" and a text, a
+    /// null or no "v". It is the check of every save, so it must not cost a second parse of the file.
+    /// </summary>
+    public static bool IsReadable(ReadOnlySpan<byte> file, out string error)
+    {
+        if (file.StartsWith(Utf8ByteOrderMark))
+        {
+            file = file[Utf8ByteOrderMark.Length..];
+        }
+
+        file = file[..(file.LastIndexOfAnyExcept(JsonWhiteSpace) + 1)];
+        if (!Utf8.IsValid(file))
+        {
+            error = "the file is not valid UTF-8 text";
+            return false;
+        }
+
+        var reader = new Utf8JsonReader(file);
+        try
+        {
+            error = ReadShape(ref reader);
+            return error.Length == 0;
+        }
+        catch (JsonException failure)
+        {
+            error = failure.Message;
+            return false;
+        }
+    }
+
+    // The reason the shape is wrong, or empty when it is right; a reader that meets broken JSON throws.
+    private static string ReadShape(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            return "the file holds no object";
+        }
+
+        var hasPairs = false;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isPairs = reader.ValueTextEquals("pairs"u8);
+            reader.Read();
+            if (!isPairs)
+            {
+                reader.Skip();
+                continue;
+            }
+
+            hasPairs = reader.TokenType == JsonTokenType.StartArray;
+            if (reader.TokenType == JsonTokenType.Null)
+            {
+                continue;
+            }
+
+            if (!hasPairs)
+            {
+                return "the pairs of the file are no list";
+            }
+
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            {
+                if (reader.TokenType != JsonTokenType.StartObject || !ReadPair(ref reader))
+                {
+                    return "the file holds a pair without a key";
+                }
+            }
+        }
+
+        // Only white space may follow the object.
+        while (reader.Read())
+        {
+        }
+
+        return hasPairs ? string.Empty : "the file holds no list of pairs";
+    }
+
+    // Reads one pair object up to its end; false when its key is missing or either member is no text.
+    private static bool ReadPair(ref Utf8JsonReader reader)
+    {
+        var hasKey = false;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isKey = reader.ValueTextEquals("k"u8);
+            var isValue = reader.ValueTextEquals("v"u8);
+            reader.Read();
+            if (isKey)
+            {
+                hasKey = reader.TokenType == JsonTokenType.String;
+                if (!hasKey && reader.TokenType != JsonTokenType.Null)
+                {
+                    return false;
+                }
+            }
+            else if (isValue && reader.TokenType is not (JsonTokenType.String or JsonTokenType.Null))
+            {
+                return false;
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+
+        return hasKey;
     }
 
     private static bool TryParse(string text, out SavedDataParserPairs record, out string error)

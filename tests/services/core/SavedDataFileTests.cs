@@ -157,6 +157,41 @@ public sealed class SavedDataFileTests : IDisposable
         Assert.Equal(2.75, SavedData.GetDouble("speed", 0));
     }
 
+    [Theory]
+    [InlineData("{\"pairs\":[{\"k\":\"a\",\"v\":\"1\"},{\"k\":\"b\"}]}", true)]
+    [InlineData("\ufeff{\"pairs\":[]}", true)]
+    [InlineData("{\"version\":2,\"pairs\":[{\"k\":\"a\",\"extra\":{\"x\":[1,{}]},\"v\":null}]}", true)]
+    [InlineData("{\"pairs\":[null]}", false)]
+    [InlineData("{\"pairs\":null}", false)]
+    [InlineData("{\"pairs\":{}}", false)]
+    [InlineData("{\"pairs\":[1]}", false)]
+    [InlineData("{\"pairs\":[{\"v\":\"1\"}]}", false)]
+    [InlineData("{\"pairs\":[{\"k\":null}]}", false)]
+    [InlineData("{\"pairs\":[{\"k\":1}]}", false)]
+    [InlineData("{\"pairs\":[{\"k\":\"a\",\"v\":2}]}", false)]
+    [InlineData("{\"pairs\":[]} and more", false)]
+    [InlineData("{\"pairs\":[{\"k\":\"a\"}]", false)]
+    [InlineData("[]", false)]
+    [InlineData("", false)]
+    public void TheCheckOfEverySaveAgreesWithTheReader(string text, bool readable)
+    {
+        var file = Encoding.UTF8.GetBytes(text.PadRight(text.Length + 50));
+
+        Assert.Equal(readable, SavedDataText.TryRead(file, out _, out _));
+        Assert.Equal(readable, SavedDataText.IsReadable(file, out var error));
+        Assert.Equal(readable, error.Length == 0);
+    }
+
+    [Fact]
+    public void TheCheckOfEverySaveRefusesTextThatIsNotUtf8()
+    {
+        byte[] file = [.. "{\"pairs\":[{\"k\":\"a\",\"v\":\""u8, 0xC3, 0x28, .. "\"}]}"u8];
+
+        Assert.False(SavedDataText.TryRead(file, out _, out _));
+        Assert.False(SavedDataText.IsReadable(file, out var error));
+        Assert.Contains("UTF-8", error);
+    }
+
     private static string Pair(string key, string value) =>
         "\n\t\t{\n\t\t\t\"k\":\"" + key + "\",\n\t\t\t\"v\":\"" + value + "\"\n\t\t}";
 }
