@@ -82,7 +82,13 @@ public static partial class SavedData
             return;
         }
 
-        var kept = current + ".corrupt-" + _engine.Clock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var stamp = current + ".corrupt-" + _engine.Clock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var kept = stamp;
+        for (var copy = 2; File.Exists(kept); copy++)
+        {
+            kept = stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        }
+
         try
         {
             File.Move(current, kept);
