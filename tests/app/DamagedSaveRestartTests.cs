@@ -45,7 +45,7 @@ public sealed class DamagedSaveRestartTests : IAsyncLifetime
     [InlineData("current save truncated, settings not UTF-8")]
     public void TheRestartedGameFindsThePlayerItLeft(string damage)
     {
-        Run("--autoplay", "--seconds", "70", "--seed", "3");
+        Run("--fast", "--autoplay", "--seconds", "70", "--seed", "3");
         var before = Saved();
         Assert.True(before.Level > 1 && before.Coins > 0, $"the autopilot won no level (level {before.Level}, {before.Coins} coins)");
 
