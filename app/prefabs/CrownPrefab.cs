@@ -32,9 +32,9 @@ internal static class CrownPrefab
     public static void Register(Engine engine, PrefabMaterials materials)
     {
         var mesh = new Lazy<Mesh>(CrownModel.Build);
-        engine.Resources.RegisterPrefab(PrefabPaths.Effect("crown"), e =>
+        engine.Resources.RegisterPrefab(EffectNames.PathOf(EffectNames.Crown), e =>
         {
-            var crown = PrefabParts.Root(e, "crown");
+            var crown = PrefabParts.Root(e, EffectNames.Crown);
             var model = PrefabParts.Model(e, "Model", crown.Transform, mesh.Value, materials.Painted, scale: new Vector3(CrownSize));
             var glitter = Bursts.Stream(e, "Glitter", model.Transform, Pictures.Star, 4f, 1f, materials, Bursts.Upward);
             glitter.Looping = true;

@@ -52,14 +52,14 @@ internal static class HazardPrefabs
         resources.RegisterPrefab(PrefabPaths.ElectricSphere, e => ElectricSphere(e, core.Value, shell.Value, materials));
         resources.RegisterPrefab(PrefabPaths.GasLeak, e => GasLeak(e, barrel.Value, cloud.Value, gasClips, materials));
         resources.RegisterPrefab(PrefabPaths.Mine, e => Mine(e, mine.Value, light.Value, materials));
-        resources.RegisterPrefab(PrefabPaths.Effect("Mine"), e =>
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.Mine), e =>
         {
             // Dropped by a racer: it waits below the water, and the racer sends it up along a path of its own.
             var dropped = Mine(e, mine.Value, light.Value, materials);
             dropped.AddComponent<Obstacle>();
             return dropped;
         });
-        resources.RegisterPrefab(PrefabPaths.Effect("Torpedo"), e => Torpedo(e, rocket.Value, materials));
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.Torpedo), e => Torpedo(e, rocket.Value, materials));
     }
 
     private static SceneObject Jellyfish(Engine engine, Mesh bell, Mesh tentacles, PrefabMaterials materials)
@@ -118,7 +118,7 @@ internal static class HazardPrefabs
 
     private static SceneObject Torpedo(Engine engine, Mesh rocket, PrefabMaterials materials)
     {
-        var torpedo = PrefabParts.Root(engine, "Torpedo");
+        var torpedo = PrefabParts.Root(engine, EffectNames.Torpedo);
         // The rocket model stands nose up; lying it down points its nose along +z, the way the torpedo flies.
         PrefabParts.Model(engine, "Model", torpedo.Transform, rocket, materials.Painted, turn: new Vector3(90f, 0f, 0f));
         var trail = PrefabParts.Node(engine, "Trail", torpedo.Transform, new Vector3(0f, 0f, -0.6f), new Vector3(0f, 180f, 0f)).AddComponent<ParticleSystem>();

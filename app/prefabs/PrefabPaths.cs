@@ -52,9 +52,4 @@ internal static class PrefabPaths
     /// Computer swimmer <paramref name="number"/>, from 1.
     /// </summary>
     public static string Bot(int number) => BotPrefix + number.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// The effect <paramref name="name"/>, as the race session spawns it.
-    /// </summary>
-    public static string Effect(string name) => GameManager.EffectsPath + name;
 }

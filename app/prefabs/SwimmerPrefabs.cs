@@ -83,7 +83,7 @@ internal static class SwimmerPrefabs
 
         var jetSki = new Lazy<Mesh>(JetSkiModel.Build);
         resources.RegisterPrefab(Player.JetSkiPath, e => JetSki(e, jetSki.Value, materials));
-        resources.RegisterPrefab(PrefabPaths.Effect("Naming"), NameTag);
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.NameTag), NameTag);
     }
 
     private static SceneObject Racer(Engine engine, string name, string tag, SwimmerMeshes meshes, PrefabMaterials materials, Sprite arrow, Color arrowColour)
@@ -176,7 +176,7 @@ internal static class SwimmerPrefabs
     /// </summary>
     private static SceneObject NameTag(Engine engine)
     {
-        var tag = PrefabParts.Root(engine, "Naming");
+        var tag = PrefabParts.Root(engine, EffectNames.NameTag);
         var label = PrefabParts.Node(engine, "Label", tag.Transform).AddComponent<TextLabel>();
         label.CharacterSize = 0.42f;
         return tag;

@@ -27,8 +27,8 @@ internal static class WorldEffectPrefabs
         var buoys = new Lazy<Mesh>(ArenaBuoyRing);
         var star = Pictures.SpriteOf(Pictures.Star, 180f);
 
-        Effect(resources, "CoinAdd", (e, root) => Sparkle(e, root, materials));
-        Effect(resources, "BubbleParticle", (e, root) =>
+        Effect(resources, EffectNames.CoinAdd, (e, root) => Sparkle(e, root, materials));
+        Effect(resources, EffectNames.BubbleParticle, (e, root) =>
         {
             // Spawned with its +z pointing back and up from the racer: a trail of bubbles through the boost.
             var bubbles = Bursts.Stream(e, "Bubbles", root.Transform, Pictures.Bubble, 35f, Player.BoostSeconds, materials);
@@ -37,7 +37,7 @@ internal static class WorldEffectPrefabs
             bubbles.StartSize = new FloatRange(0.1f, 0.25f);
             bubbles.ConeAngle = 20f;
         });
-        Effect(resources, "SpeedParticle", (e, root) =>
+        Effect(resources, EffectNames.SpeedParticle, (e, root) =>
         {
             // Spawned in front of the camera and turned toward it: streaks rush past the screen through the boost.
             var lines = Bursts.Stream(e, "Lines", root.Transform, Pictures.Streak, 50f, Player.BoostSeconds, materials);
@@ -49,8 +49,8 @@ internal static class WorldEffectPrefabs
             lines.StartSize = new FloatRange(0.8f, 1.5f);
             lines.StartColor = Color.White.WithAlpha(0.7f);
         });
-        Effect(resources, "dizzyFX", (e, root) => DizzyStars(e, root, star));
-        Effect(resources, "ElectricitySphere", (e, root) =>
+        Effect(resources, EffectNames.Dizzy, (e, root) => DizzyStars(e, root, star));
+        Effect(resources, EffectNames.ElectricitySphere, (e, root) =>
         {
             var shell = PrefabParts.Model(e, "Shell", root.Transform, shockShell.Value, materials.Glass, scale: new Vector3(2f));
             PrefabParts.Animated(shell, EffectClips.Flickering);
@@ -63,12 +63,12 @@ internal static class WorldEffectPrefabs
             sparks.StartSpeed = new FloatRange(0.5f, 1.5f);
             sparks.StartSize = new FloatRange(0.2f, 0.35f);
         });
-        Effect(resources, "Explosion", (e, root) => Bang(e, root, 1f, materials));
-        Effect(resources, "BossExplosion", (e, root) => Bang(e, root, 2f, materials));
-        Effect(resources, "MineExplosion", (e, root) => MineBlast(e, root, minePieces.Value, materials));
-        Effect(resources, "BloodBath", (e, root) => BigSplash(e, root, materials));
-        Effect(resources, "Konfeti_Canon", (e, root) => Confetti(e, root, materials));
-        Effect(resources, "arenaObstacle", (e, root) =>
+        Effect(resources, EffectNames.Explosion, (e, root) => Bang(e, root, 1f, materials));
+        Effect(resources, EffectNames.BossExplosion, (e, root) => Bang(e, root, 2f, materials));
+        Effect(resources, EffectNames.MineExplosion, (e, root) => MineBlast(e, root, minePieces.Value, materials));
+        Effect(resources, EffectNames.BloodBath, (e, root) => BigSplash(e, root, materials));
+        Effect(resources, EffectNames.Confetti, (e, root) => Confetti(e, root, materials));
+        Effect(resources, EffectNames.ArenaObstacle, (e, root) =>
         {
             var ring = PrefabParts.Model(e, "Buoys", root.Transform, buoys.Value, materials.Painted);
             PrefabParts.Animated(ring, EffectClips.Bobbing);
@@ -76,7 +76,7 @@ internal static class WorldEffectPrefabs
     }
 
     private static void Effect(ResourceRegistry resources, string name, Action<Engine, SceneObject> build) =>
-        resources.RegisterPrefab(PrefabPaths.Effect(name), engine =>
+        resources.RegisterPrefab(EffectNames.PathOf(name), engine =>
         {
             var root = PrefabParts.Root(engine, name);
             build(engine, root);

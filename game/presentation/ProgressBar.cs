@@ -25,8 +25,6 @@ public sealed class ProgressBar
     /// </summary>
     private const float CrossSeconds = 2f;
 
-    private const string EffectsPath = "PresetsPack/Fx/";
-
     /// <summary>
     /// The track slider.
     /// </summary>
@@ -82,7 +80,7 @@ public sealed class ProgressBar
         var resources = slider.Engine.Resources;
         foreach (var racer in _players)
         {
-            var marker = resources.Spawn(EffectsPath + (racer.IsPlayer ? "PlayerIndicator" : "EnemyIndicator"), _fillArea);
+            var marker = resources.Spawn(EffectNames.PathOf(racer.IsPlayer ? EffectNames.PlayerIndicator : EffectNames.EnemyIndicator), _fillArea);
             if (marker?.GetComponent<UIRect>() is { } rect) rect.AnchoredPosition = Vector2.Zero;
             Player._playerScore = 0f;
             racer._botScore = 0f;
@@ -124,7 +122,7 @@ public sealed class ProgressBar
     {
         if (_fillArea is { SceneObject.IsDestroyed: false } fillArea)
         {
-            var cross = fillArea.SceneObject.Engine.Resources.Spawn(EffectsPath + "CrossIcon", fillArea);
+            var cross = fillArea.SceneObject.Engine.Resources.Spawn(EffectNames.PathOf(EffectNames.CrossIcon), fillArea);
             if (cross is not null)
             {
                 if (cross.GetComponent<UIRect>() is { } rect) rect.AnchoredPosition = new Vector2(PositionOnBar(racer.ReturnScore()), 0f);

@@ -32,16 +32,6 @@ public sealed class SoundSystem : Behaviour
     public const float MenuLoopVolume = 0.7f;
 
     /// <summary>
-    /// Clip table index of the swimming loop.
-    /// </summary>
-    public const int SwimmingClip = 15;
-
-    /// <summary>
-    /// Clip table index of the menu's idle loop.
-    /// </summary>
-    public const int MenuIdleClip = 20;
-
-    /// <summary>
     /// The clip table, filled in the sound manager resource; callers play sounds by index into it.
     /// </summary>
     public List<AudioClip> sounds = new();
@@ -118,7 +108,7 @@ public sealed class SoundSystem : Behaviour
         {
             _ambient = SceneObject.AddComponent<AudioSource>();
             _melody = SceneObject.AddComponent<AudioSource>();
-            SetLoopSound(_swim, RaceLoopVolume, Clip(SwimmingClip), false);
+            SetLoopSound(_swim, RaceLoopVolume, Clip(SoundClips.Swimming), false);
             var (melodyClip, ambienceClip) = LoopsFor(GameManager.instance?.levelType);
             SetLoopSound(_melody, RaceLoopVolume, Clip(melodyClip), true);
             SetLoopSound(_ambient, RaceLoopVolume, Clip(ambienceClip), true);
@@ -185,7 +175,7 @@ public sealed class SoundSystem : Behaviour
             else if (_audioSource is { IsDestroyed: false })
             {
                 _menuIdle = _audioSource.AddComponent<AudioSource>();
-                SetLoopSound(_menuIdle, MenuLoopVolume, instance?.Clip(MenuIdleClip), true);
+                SetLoopSound(_menuIdle, MenuLoopVolume, instance?.Clip(SoundClips.MenuIdle), true);
             }
         }
         else if (Exists(_menuIdle))
@@ -212,10 +202,10 @@ public sealed class SoundSystem : Behaviour
     /// </summary>
     public static (int Melody, int Ambience) LoopsFor(LEVEL_TYPE? levelType) => levelType switch
     {
-        LEVEL_TYPE.CITY => (0, 4),
-        LEVEL_TYPE.SEWER => (2, 6),
-        LEVEL_TYPE.OCEAN => (3, 7),
-        _ => (1, 5),
+        LEVEL_TYPE.CITY => (SoundClips.CityMelody, SoundClips.CityAmbience),
+        LEVEL_TYPE.SEWER => (SoundClips.SewerMelody, SoundClips.SewerAmbience),
+        LEVEL_TYPE.OCEAN => (SoundClips.OceanMelody, SoundClips.OceanAmbience),
+        _ => (SoundClips.JungleMelody, SoundClips.JungleAmbience),
     };
 
     // Each play adds its own entry and its own release, so overlapping cooldowns of one index each run their course.

@@ -25,7 +25,7 @@ public sealed partial class GameManager
             var angle = start + 90f * k;
             var radius = engine.Random.Range(7f, 17f);
             var position = new Vector3(radius * MathF.Sin(angle), BossRocketHeight, radius * MathF.Cos(angle) + ArenaCentreZ);
-            var rocket = CreateFX("Rocket", position, null);
+            var rocket = CreateFX(EffectNames.Rocket, position, null);
             if (rocket is not null) _rocketsBossLevel.Add(rocket);
         }
     }

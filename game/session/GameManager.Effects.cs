@@ -26,7 +26,7 @@ public sealed partial class GameManager
             return null;
         }
 
-        var effect = session.Engine.Resources.Spawn(EffectsPath + name, parent);
+        var effect = session.Engine.Resources.Spawn(EffectNames.PathOf(name), parent);
         if (effect is null) return null;
         effect.Transform.Position = position;
         if (destroyTime != 0f) session.StartRoutine(session.DestroyObjectAfterTime(MathF.Abs(destroyTime), effect));

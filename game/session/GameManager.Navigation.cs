@@ -87,7 +87,7 @@ public sealed partial class GameManager
         _reloading = true;
         yield return new WaitSeconds(timer);
         var centre = new Vector3(Engine.Pointer.ScreenWidth / 2, Engine.Pointer.ScreenHeight / 2, 0f);
-        CreateFX("DisappearAnim", centre, mainCanvas is { IsDestroyed: false } ? mainCanvas.Transform : null, 0.5f);
+        CreateFX(EffectNames.DisappearAnim, centre, mainCanvas is { IsDestroyed: false } ? mainCanvas.Transform : null, 0.5f);
         yield return new WaitSeconds(0.25f);
         StopAllRoutines();
         NextLevel(true);

@@ -43,7 +43,7 @@ public sealed partial class GameManager
         }
         else
         {
-            _crown = CreateFX("crown", Vector3.Zero, null);
+            _crown = CreateFX(EffectNames.Crown, Vector3.Zero, null);
         }
     }
 

@@ -175,7 +175,7 @@ public sealed partial class GameManager
 
     private static void AttachNameTag(SceneObject swimmer)
     {
-        var tag = CreateFX("Naming", swimmer.Transform.Position, swimmer.Transform);
+        var tag = CreateFX(EffectNames.NameTag, swimmer.Transform.Position, swimmer.Transform);
         if (tag is not null) tag.Transform.LocalPosition = NameTagOffset;
     }
 

@@ -25,10 +25,10 @@ public static class LevelFile
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> PickupPrefabs = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["Coin"] = GameManager.EffectsPath + "CoinPickup",
-        ["Energy"] = GameManager.EffectsPath + "EnergyPickup",
-        ["Rocket"] = GameManager.EffectsPath + "Rocket",
-        ["MineCollectible"] = GameManager.EffectsPath + "MineCollectible",
+        ["Coin"] = EffectNames.PathOf(EffectNames.CoinPickup),
+        ["Energy"] = EffectNames.PathOf(EffectNames.EnergyPickup),
+        ["Rocket"] = EffectNames.PathOf(EffectNames.Rocket),
+        ["MineCollectible"] = EffectNames.PathOf(EffectNames.MineCollectible),
     };
 
     /// <summary>

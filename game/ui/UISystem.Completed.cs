@@ -30,8 +30,6 @@ public sealed partial class UISystem
     private const float SkinProgressFinishedWithin = 0.1f;
     private const float RewardChargeDepth = -12f;
     private const float WorldHidingDelay = 0.2f;
-    private const int RewardScreenSound = 17;
-    private const int SkinUnlockedSound = 24;
 
     /// <summary>
     /// The player finished: the HUD goes, the level number advances, and the level-completed screen counts up the reward.
@@ -126,7 +124,7 @@ public sealed partial class UISystem
         else
         {
             _uiScreen = UI_SCREEN.REWARD;
-            PlaySound(RewardScreenSound);
+            PlaySound(SoundClips.RewardScreen);
             _levelCompletedAnimator?.SetTrigger("RewardTransition");
             _startChargingReward = true;
         }
@@ -201,7 +199,7 @@ public sealed partial class UISystem
         var end = CoinTotalScreenPosition() ?? start;
         for (var i = 0; i < RewardCoinCount; i++)
         {
-            var coin = GameManager.CreateFX("Coin", start, canvas.Transform);
+            var coin = GameManager.CreateFX(EffectNames.FlyingCoin, start, canvas.Transform);
             coin?.GetComponent<Coin>()?.SetStartPositions(start, end, 1f + RewardCoinPitchStep * i, true);
         }
     }
@@ -238,7 +236,7 @@ public sealed partial class UISystem
             if (_progressPercentage is not null) _progressPercentage.Text = "100%";
             _levelCompletedAnimator?.SetTrigger("ClaimReward");
             UnlockNextSkin();
-            PlaySound(SkinUnlockedSound);
+            PlaySound(SoundClips.SkinUnlocked);
             _uiScreen = UI_SCREEN.REWARD_CLAIM;
         }
         else

@@ -65,7 +65,7 @@ public sealed partial class UISystem
         {
             var screen = ui.Engine.Pointer;
             var parent = _mainCanvas is { IsDestroyed: false } canvas ? canvas.Transform : ui.Transform;
-            GameManager.CreateFX("CoinAddUI", new System.Numerics.Vector3(screen.ScreenWidth / 2f, screen.ScreenHeight / 2f, 0f), parent, CoinAddEffectSeconds);
+            GameManager.CreateFX(EffectNames.CoinAddUI, new System.Numerics.Vector3(screen.ScreenWidth / 2f, screen.ScreenHeight / 2f, 0f), parent, CoinAddEffectSeconds);
         }
         _currency++;
         SetFinishBaseCurrency();

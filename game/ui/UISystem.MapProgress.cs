@@ -29,8 +29,6 @@ public sealed partial class UISystem
     private const float MapBarArrivedWithin = 0.02f;
     private const float MapBarStartDelay = 2f;
     private const float UnlockAnimationSeconds = 3.8f;
-    private const int MapBarStartSound = 25;
-    private const int MapUnlockSound = 26;
 
     /// <summary>
     /// The next-area picture's material; its "_Saturation" greys the picture out (0) or colours it (1).
@@ -151,7 +149,7 @@ public sealed partial class UISystem
     {
         yield return new WaitSeconds(MapBarStartDelay);
         _minimapProgressCharge = true;
-        PlaySound(MapBarStartSound);
+        PlaySound(SoundClips.MapBarStart);
     }
 
     /// <summary>
@@ -193,7 +191,7 @@ public sealed partial class UISystem
         if (!_unlockSoundPlayed)
         {
             _unlockSoundPlayed = true;
-            PlaySound(MapUnlockSound);
+            PlaySound(SoundClips.MapUnlock);
             StartRoutine(MinimapUnlockAnimation(UnlockAnimationSeconds));
             bar.GetComponent<Animator>()?.SetTrigger("SetUnlock");
         }

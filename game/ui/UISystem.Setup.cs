@@ -49,7 +49,7 @@ public sealed partial class UISystem
         FindHudElements();
         // The booster offer lives on the camera canvas, which must be known before the start is decided.
         FindCameraCanvasElements();
-        GameManager.CreateFX("AppearAnim", ScreenCentre(), Transform, AppearEffectSeconds);
+        GameManager.CreateFX(EffectNames.AppearAnim, ScreenCentre(), Transform, AppearEffectSeconds);
 
         if (SceneType == SCENE_TYPE.Boss)
         {

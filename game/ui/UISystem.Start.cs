@@ -10,7 +10,6 @@ public sealed partial class UISystem
     private const float CountdownStepSeconds = 0.67f;
     private const float CountdownEffectSeconds = 4f;
     private const float LogoPopOffSeconds = 0.2f;
-    private const int FirstTouchSound = 12;
 
     /// <summary>
     /// Starts the level: the jet ski when <paramref name="state"/>, then the logo, the hint and the joystick.
@@ -26,13 +25,13 @@ public sealed partial class UISystem
 
         var width = Engine.Pointer.ScreenWidth;
         var height = Engine.Pointer.ScreenHeight;
-        _gameLogoStartScreen = GameManager.CreateFX("GameLogo", new Vector3(width / 2f, 0.8f * height, 0f), Transform);
+        _gameLogoStartScreen = GameManager.CreateFX(EffectNames.GameLogo, new Vector3(width / 2f, 0.8f * height, 0f), Transform);
         var logoText = _gameLogoStartScreen?.GetComponentInChildren<UIText>(includeInactive: true);
         if (logoText is not null)
         {
             logoText.Text = SceneType == SCENE_TYPE.Boss ? "BOSS!" : "Level " + levelIndication.ToString(CultureInfo.InvariantCulture);
         }
-        _tutorialObject = GameManager.CreateFX("Tutorial", new Vector3(width / 2f, 0.2f * height, 0f), Transform);
+        _tutorialObject = GameManager.CreateFX(EffectNames.Tutorial, new Vector3(width / 2f, 0.2f * height, 0f), Transform);
 
         SetShown(_boosterScreen, false);
         GameManager.SpawnJoystick();
@@ -69,7 +68,7 @@ public sealed partial class UISystem
     /// </summary>
     public IEnumerator Countdown()
     {
-        var countdown = GameManager.CreateFX("Countdown", new Vector3(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 1.3f, 0f), Transform, CountdownEffectSeconds);
+        var countdown = GameManager.CreateFX(EffectNames.Countdown, new Vector3(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 1.3f, 0f), Transform, CountdownEffectSeconds);
         var text = countdown?.GetComponentInChildren<UIText>(includeInactive: true);
         yield return new WaitSeconds(CountdownStepSeconds);
         if (text is not null) text.Text = "2";
@@ -89,7 +88,7 @@ public sealed partial class UISystem
     {
         if (_tutorialObject is not { IsDestroyed: false } hint) return;
         if (Analog.instance is not { IsDestroyed: false } || Analog.state != AnalogState.CLICKED) return;
-        PlaySound(FirstTouchSound);
+        PlaySound(SoundClips.FirstTouch);
         if (_gameLogoStartScreen is { IsDestroyed: false } logo)
         {
             logo.GetComponentInChildren<Animator>(includeInactive: true)?.SetTrigger("PopOff");

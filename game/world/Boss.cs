@@ -27,7 +27,6 @@ public sealed class Boss : Behaviour
     private const float StrikeSeconds = 0.4f;
     private const float RecoverSeconds = 1.1f;
     private const float FinishDelaySeconds = 5f;
-    private const int ExplosionSound = 18;
     private const float CoinHeight = 1.2f;
     private static readonly Vector3 ArenaCentre = new(0f, 0f, 15f);
     private static readonly Vector3 ArenaObstaclePlace = new(0f, 1.46f, 15f);
@@ -134,7 +133,7 @@ public sealed class Boss : Behaviour
         {
             _animator?.SetTrigger("Dead");
             GameManager.ClearRockets();
-            GameManager.CreateFX("Konfeti_Canon", new Vector3(0f, 1f, 15f), null);
+            GameManager.CreateFX(EffectNames.Confetti, new Vector3(0f, 1f, 15f), null);
             StopAllRoutines();
             StartRoutine(FinishLevel());
             _attackIndicatorTarget = 0;
@@ -142,10 +141,10 @@ public sealed class Boss : Behaviour
         }
 
         DropCoins();
-        var blast = GameManager.CreateFX("BossExplosion", new Vector3(0f, 0.5f, 15f), null);
+        var blast = GameManager.CreateFX(EffectNames.BossExplosion, new Vector3(0f, 0.5f, 15f), null);
         var water = blast?.GetComponentsInChildren<ParticleSystem>().LastOrDefault();
         if (water is not null) water.StartColor = GameManager.currentGradient;
-        SoundSystem.instance?.PlaySound(ExplosionSound, 1f);
+        SoundSystem.instance?.PlaySound(SoundClips.Explosion, 1f);
         CameraController.instance?.CameraShake();
     }
 
@@ -159,7 +158,7 @@ public sealed class Boss : Behaviour
     /// </summary>
     public void SetArenaObstalce()
     {
-        _arenaObstacle = GameManager.CreateFX("arenaObstacle", ArenaObstaclePlace, null);
+        _arenaObstacle = GameManager.CreateFX(EffectNames.ArenaObstacle, ArenaObstaclePlace, null);
         _arenaObstacle?.Transform.Rotation = Rotations.FromEuler(new Vector3(0f, Engine.Random.RangeInclusive(-180, 179), 0f));
     }
 
@@ -174,7 +173,7 @@ public sealed class Boss : Behaviour
             var angle = (float)Engine.Random.RangeInclusive(0, 359);
             var radius = Engine.Random.Range(12f, 20f);
             var speed = Engine.Random.Range(3f, 5f);
-            var coin = GameManager.CreateFX("CoinPickup", new Vector3(0f, CoinHeight, 15f), null);
+            var coin = GameManager.CreateFX(EffectNames.CoinPickup, new Vector3(0f, CoinHeight, 15f), null);
             if (coin is null) continue;
             _coins.Add(coin);
             _coinsTargetPosition.Add(new Vector3(MathF.Cos(angle) * radius, CoinHeight, MathF.Sin(angle) * radius + ArenaCentre.Z));

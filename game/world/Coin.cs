@@ -15,7 +15,6 @@ public sealed class Coin : Behaviour
     private const float BurstSpeed = 100f;
     private const float ArrivalReach = 1f;
     private const int BurstSpread = 50;
-    private const int CoinSound = 14;
 
     /// <summary>
     /// Flight speed toward the current point; the coin covers twice this many screen pixels a second.
@@ -90,7 +89,7 @@ public sealed class Coin : Behaviour
 
         if (_gameplay) UISystem.SetFinishBaseCurrency();
         else MainMenuUI.RefreshCurrency();
-        SoundSystem.instance?.PlaySound(CoinSound, _pitch);
+        SoundSystem.instance?.PlaySound(SoundClips.Coin, _pitch);
         _endPosition = [];
         Engine.Destroy(SceneObject);
     }

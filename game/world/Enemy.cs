@@ -36,7 +36,6 @@ public sealed class Enemy : Behaviour
     private const float PreyChoiceSeconds = 0.25f;
     private const float BiteReach = 2f;
     private const float RetreatYaw = -180f;
-    private const int BiteSound = 16;
 
     /// <summary>
     /// Which predator this is.
@@ -249,7 +248,7 @@ public sealed class Enemy : Behaviour
         }
         prey.Die();
         Rest();
-        SoundSystem.instance?.PlaySound(BiteSound, 1f);
+        SoundSystem.instance?.PlaySound(SoundClips.Bite, 1f);
     }
 
     private void Rest()

@@ -12,12 +12,6 @@ public sealed partial class Player
     private const float MineSurfaceHeight = 1.4f;
     private const float MineArmingDistance = 10f;
 
-    /// <summary>
-    /// Clip numbers of the sound system's table used by the contacts.
-    /// </summary>
-    private const int CoinSound = 14;
-    private const int PickupSound = 22;
-
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
@@ -76,12 +70,12 @@ public sealed partial class Player
         if (!_bot)
         {
             UISystem.AddCoin();
-            PlaySound(PickupSound);
+            PlaySound(SoundClips.Pickup);
         }
         if (GameManager._players.Count > 1 || GameManager.instance?.sceneType == SCENE_TYPE.Boss)
         {
             var place = pickup.Transform.Position;
-            var torpedo = GameManager.CreateFX("Torpedo", new Vector3(place.X, TorpedoHeight, place.Z), null);
+            var torpedo = GameManager.CreateFX(EffectNames.Torpedo, new Vector3(place.X, TorpedoHeight, place.Z), null);
             torpedo?.GetComponent<Rocket>()?.SetTarget(this);
         }
         VanishPickup(pickup.SceneObject);
@@ -93,9 +87,9 @@ public sealed partial class Player
         if (!_bot)
         {
             UISystem.AddCoin();
-            PlaySound(CoinSound);
+            PlaySound(SoundClips.Coin);
         }
-        GameManager.CreateFX("CoinAdd", coin.Transform.Position, null, LingeringEffectSeconds);
+        GameManager.CreateFX(EffectNames.CoinAdd, coin.Transform.Position, null, LingeringEffectSeconds);
         Engine.Destroy(coin);
     }
 
@@ -103,9 +97,9 @@ public sealed partial class Player
     {
         var first = pickup.SceneObject.GetComponent<Collider>() ?? pickup;
         if (!Take(first)) return;
-        if (!_bot) PlaySound(PickupSound);
+        if (!_bot) PlaySound(SoundClips.Pickup);
         var position = Transform.Position;
-        var mine = GameManager.CreateFX("Mine", position - Transform.Up * MineDropDepth, null);
+        var mine = GameManager.CreateFX(EffectNames.Mine, position - Transform.Up * MineDropDepth, null);
         mine?.GetComponent<Obstacle>()?.SetObstacle(MineRiseSpeed, new Vector3(position.X, MineSurfaceHeight, position.Z), MineArmingDistance);
         VanishPickup(pickup.SceneObject);
     }

@@ -31,7 +31,6 @@ public sealed partial class Player
     private const float FlashSeconds = 0.3f;
     private const int FlashCount = 10;
     private const float BoostPickupVanishSeconds = 0.3f;
-    private const int BoostSound = 19;
 
     // Effects the design gives no lifetime would otherwise pile up for the rest of the level.
     private const float LingeringEffectSeconds = 3f;
@@ -55,7 +54,7 @@ public sealed partial class Player
             Engine.Destroy(pickup, BoostPickupVanishSeconds);
         }
 
-        var bubbles = GameManager.CreateFX("BubbleParticle", Transform.Position, Transform, LingeringEffectSeconds);
+        var bubbles = GameManager.CreateFX(EffectNames.BubbleParticle, Transform.Position, Transform, LingeringEffectSeconds);
         if (bubbles is not null)
         {
             bubbles.Transform.LocalPosition = _jetski is null ? BubbleOffset : BubbleOffsetOnJetSki;
@@ -67,14 +66,14 @@ public sealed partial class Player
             var rig = GameManager._cameraController;
             if (rig is { IsDestroyed: false })
             {
-                var lines = GameManager.CreateFX("SpeedParticle", rig.Transform.Position, rig.Transform, LingeringEffectSeconds);
+                var lines = GameManager.CreateFX(EffectNames.SpeedParticle, rig.Transform.Position, rig.Transform, LingeringEffectSeconds);
                 if (lines is not null)
                 {
                     lines.Transform.LocalPosition = SpeedLinesOffset;
                     lines.Transform.LocalEulerAngles = SpeedLinesTurn;
                 }
             }
-            PlaySound(BoostSound);
+            PlaySound(SoundClips.Energy);
         }
         StartRoutine(SpeedEffect());
     }
@@ -120,12 +119,12 @@ public sealed partial class Player
     private void Dizzy()
     {
         if (_dizzyFX is { IsDestroyed: false }) return;
-        _dizzyFX = GameManager.CreateFX("dizzyFX", Transform.Position + Vector3.UnitY * 3f, Transform, DizzySeconds);
+        _dizzyFX = GameManager.CreateFX(EffectNames.Dizzy, Transform.Position + Vector3.UnitY * 3f, Transform, DizzySeconds);
     }
 
     private void Shock(SceneObject jellyfish)
     {
-        GameManager.CreateFX("ElectricitySphere", Transform.Position + Vector3.UnitY, Transform, ShockSphereSeconds);
+        GameManager.CreateFX(EffectNames.ElectricitySphere, Transform.Position + Vector3.UnitY, Transform, ShockSphereSeconds);
         Dizzy();
         // A shock stuns a racer in the water; it must not wake a dead one or stop one that has finished.
         if (_pState is PLAYER_STATE.SWIMMING or PLAYER_STATE.IDLE) _pState = PLAYER_STATE.IDLE;

@@ -22,11 +22,6 @@ public sealed partial class Player
     private const float FinishReportSeconds = 1.5f;
     private const float JetSkiLift = 0.7f;
     private const float NameTagLiftOnJetSki = 0.35f;
-    private const int ExplosionSound = 18;
-    private const int FinishSound = 13;
-    private const int CheerSound = 23;
-    private const int FirstDeathSound = 8;
-    private const int LastDeathSound = 11;
     private static readonly Vector3 LeftConfetti = new(-2f, 1f, 0f);
     private static readonly Vector3 RightConfetti = new(2f, 1f, 0f);
 
@@ -43,7 +38,7 @@ public sealed partial class Player
         var at = explosion.Position;
         if (mine)
         {
-            var pieces = GameManager.CreateFX("MineExplosion", at, null, 3f);
+            var pieces = GameManager.CreateFX(EffectNames.MineExplosion, at, null, 3f);
             if (pieces is not null)
             {
                 foreach (var body in pieces.GetComponentsInChildren<RigidBody>())
@@ -54,10 +49,10 @@ public sealed partial class Player
             Engine.Destroy(explosion.SceneObject);
         }
 
-        var blast = GameManager.CreateFX("Explosion", at, null, LingeringEffectSeconds);
+        var blast = GameManager.CreateFX(EffectNames.Explosion, at, null, LingeringEffectSeconds);
         var water = blast?.GetComponentsInChildren<ParticleSystem>().LastOrDefault();
         if (water is not null) water.StartColor = GameManager.currentGradient;
-        PlaySound(ExplosionSound);
+        PlaySound(SoundClips.Explosion);
         StartRoutine(Slowdown());
     }
 
@@ -69,9 +64,9 @@ public sealed partial class Player
         if (_pState is PLAYER_STATE.FINISH or PLAYER_STATE.DEAD) return;
         _pState = PLAYER_STATE.DEAD;
         SetParticles();
-        PlaySound(Engine.Random.RangeInclusive(FirstDeathSound, LastDeathSound));
+        PlaySound(Engine.Random.RangeInclusive(SoundClips.FirstDeath, SoundClips.LastDeath));
         var position = Transform.Position;
-        GameManager.CreateFX("BloodBath", new Vector3(position.X, BloodHeight, position.Z), null, LingeringEffectSeconds);
+        GameManager.CreateFX(EffectNames.BloodBath, new Vector3(position.X, BloodHeight, position.Z), null, LingeringEffectSeconds);
         if (_rb is not null) _rb.IsKinematic = true;
 
         if (_bot)
@@ -165,13 +160,13 @@ public sealed partial class Player
         SoundSystem.Swimming(false);
         StartRoutine(FinishTrigger());
         if (_playerArrow is { IsDestroyed: false }) _playerArrow.Enabled = false;
-        PlaySound(FinishSound);
-        PlaySound(CheerSound);
+        PlaySound(SoundClips.Finish);
+        PlaySound(SoundClips.Cheer);
         SoundSystem.StopSoundstrack();
         if (touchedFinishLine)
         {
-            GameManager.CreateFX("Konfeti_Canon", Transform.Position + LeftConfetti, null, LingeringEffectSeconds);
-            GameManager.CreateFX("Konfeti_Canon", Transform.Position + RightConfetti, null, LingeringEffectSeconds);
+            GameManager.CreateFX(EffectNames.Confetti, Transform.Position + LeftConfetti, null, LingeringEffectSeconds);
+            GameManager.CreateFX(EffectNames.Confetti, Transform.Position + RightConfetti, null, LingeringEffectSeconds);
         }
     }
 }

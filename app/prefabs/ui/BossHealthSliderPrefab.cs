@@ -1,4 +1,5 @@
 using System.Numerics;
+using SwimRace.Game;
 using SwimRace.Platform;
 using static SwimRace.App.UiBuild;
 
@@ -13,7 +14,7 @@ internal static class BossHealthSliderPrefab
     /// <summary>
     /// The resource path the level UI and the race session spawn it by.
     /// </summary>
-    public const string Path = "PresetsPack/MainCanvas/BossHealthSlider";
+    public const string Path = UISystem.BossHealthSliderPath;
 
     /// <summary>
     /// Builds one copy of the prefab.

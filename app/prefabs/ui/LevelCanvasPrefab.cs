@@ -16,7 +16,7 @@ internal static class LevelCanvasPrefab
     /// <summary>
     /// The resource path the level UI and the race session spawn it by.
     /// </summary>
-    public const string Path = "PresetsPack/MainCanvas/Canvas";
+    public const string Path = GameManager.MainCanvasPath;
 
     /// <summary>
     /// The HUD's layout size; the canvas scaler fits it to any screen.

@@ -19,20 +19,20 @@ internal static class UiEffectPrefabs
     private static readonly Vector2 CoverSize = new(2400f);
 
     /// <summary>
-    /// Every effect with its name under "PresetsPack/Fx/".
+    /// Every effect with its name under <see cref="GameManager.EffectsPath"/>.
     /// </summary>
     public static IEnumerable<(string Name, Func<Engine, SceneObject> Build)> All =>
     [
-        ("AppearAnim", engine => Fade(engine, "AppearAnim", from: 1f, to: 0f, seconds: 0.45f)),
-        ("DisappearAnim", engine => Fade(engine, "DisappearAnim", from: 0f, to: 1f, seconds: 0.25f)),
-        ("GameLogo", GameLogo),
-        ("Tutorial", Tutorial),
-        ("Countdown", Countdown),
-        ("Coin", FlyingCoin),
-        ("CoinAddUI", CoinAdd),
-        ("PlayerIndicator", engine => Marker(engine, "PlayerIndicator", UiArt.PlayerMarker, 46f)),
-        ("EnemyIndicator", engine => Marker(engine, "EnemyIndicator", UiArt.BotMarker, 34f)),
-        ("CrossIcon", engine => Marker(engine, "CrossIcon", UiArt.Cross, 36f)),
+        (EffectNames.AppearAnim, engine => Fade(engine, EffectNames.AppearAnim, from: 1f, to: 0f, seconds: 0.45f)),
+        (EffectNames.DisappearAnim, engine => Fade(engine, EffectNames.DisappearAnim, from: 0f, to: 1f, seconds: 0.25f)),
+        (EffectNames.GameLogo, GameLogo),
+        (EffectNames.Tutorial, Tutorial),
+        (EffectNames.Countdown, Countdown),
+        (EffectNames.FlyingCoin, FlyingCoin),
+        (EffectNames.CoinAddUI, CoinAdd),
+        (EffectNames.PlayerIndicator, engine => Marker(engine, EffectNames.PlayerIndicator, UiArt.PlayerMarker, 46f)),
+        (EffectNames.EnemyIndicator, engine => Marker(engine, EffectNames.EnemyIndicator, UiArt.BotMarker, 34f)),
+        (EffectNames.CrossIcon, engine => Marker(engine, EffectNames.CrossIcon, UiArt.Cross, 36f)),
     ];
 
     /// <summary>
@@ -52,7 +52,7 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject GameLogo(Engine engine)
     {
-        var logo = Element(engine, "GameLogo", null, Centre, Vector2.Zero, new Vector2(440f, 140f));
+        var logo = Element(engine, EffectNames.GameLogo, null, Centre, Vector2.Zero, new Vector2(440f, 140f));
         var banner = Element(engine, "Banner", logo.Transform, Centre, Vector2.Zero, new Vector2(400f, 120f));
         Picture(banner, UiArt.Panel(UiPalette.Orange, 400, 120, 46f));
         Words(Element(engine, "Title", banner.Transform, Centre, new Vector2(0f, 2f), new Vector2(360f, 100f)), "Level 1", 64, UiPalette.White);
@@ -70,7 +70,7 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject Tutorial(Engine engine)
     {
-        var hint = Element(engine, "Tutorial", null, Centre, Vector2.Zero, new Vector2(420f, 230f));
+        var hint = Element(engine, EffectNames.Tutorial, null, Centre, Vector2.Zero, new Vector2(420f, 230f));
         var words = Element(engine, "Words", hint.Transform, Bottom, new Vector2(0f, 34f), new Vector2(360f, 70f));
         Picture(words, UiArt.Pill(UiPalette.Ink.WithAlpha(0.65f), 360, 70));
         Words(words, "Touch to swim!", 38, UiPalette.White);
@@ -87,7 +87,7 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject Countdown(Engine engine)
     {
-        var countdown = Element(engine, "Countdown", null, Centre, Vector2.Zero, new Vector2(220f));
+        var countdown = Element(engine, EffectNames.Countdown, null, Centre, Vector2.Zero, new Vector2(220f));
         var disc = Element(engine, "Disc", countdown.Transform, Centre, Vector2.Zero, new Vector2(200f));
         Picture(disc, UiArt.Disc(UiPalette.Sun));
         Words(Element(engine, "Number", disc.Transform, Centre, new Vector2(0f, 4f), new Vector2(200f)), "3", 110, UiPalette.Ink);
@@ -103,7 +103,7 @@ internal static class UiEffectPrefabs
 
     private static SceneObject FlyingCoin(Engine engine)
     {
-        var coin = Element(engine, "Coin", null, Centre, Vector2.Zero, new Vector2(52f));
+        var coin = Element(engine, EffectNames.FlyingCoin, null, Centre, Vector2.Zero, new Vector2(52f));
         Picture(coin, UiArt.Coin);
         coin.SceneObject.AddComponent<Coin>();
         return coin.SceneObject;
@@ -114,7 +114,7 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject CoinAdd(Engine engine)
     {
-        var plus = Element(engine, "CoinAddUI", null, Centre, Vector2.Zero, new Vector2(160f, 80f));
+        var plus = Element(engine, EffectNames.CoinAddUI, null, Centre, Vector2.Zero, new Vector2(160f, 80f));
         var words = Element(engine, "Words", plus.Transform, Centre, Vector2.Zero, new Vector2(160f, 80f));
         Words(words, "+1", 54, UiPalette.Sun);
         var clip = new AnimationClip("Float", 0.5f)

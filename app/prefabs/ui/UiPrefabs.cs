@@ -1,3 +1,4 @@
+using SwimRace.Game;
 using SwimRace.Platform;
 
 namespace SwimRace.App;
@@ -18,11 +19,6 @@ public static class UiPrefabs
     public const int CameraCanvasLayer = CameraCanvasPrefab.Layer;
 
     /// <summary>
-    /// Where the effects live; the effect name follows.
-    /// </summary>
-    private const string EffectsPath = "PresetsPack/Fx/";
-
-    /// <summary>
     /// Registers every prefab of the level UI under its resource path.
     /// </summary>
     public static void Register(ResourceRegistry resources)
@@ -31,7 +27,7 @@ public static class UiPrefabs
         resources.RegisterPrefab(CameraCanvasPrefab.Path, CameraCanvasPrefab.Build);
         resources.RegisterPrefab(CoinCounterPrefab.Path, CoinCounterPrefab.Build);
         resources.RegisterPrefab(BossHealthSliderPrefab.Path, BossHealthSliderPrefab.Build);
-        foreach (var (name, build) in UiEffectPrefabs.All) resources.RegisterPrefab(EffectsPath + name, build);
+        foreach (var (name, build) in UiEffectPrefabs.All) resources.RegisterPrefab(EffectNames.PathOf(name), build);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed class PickupAndHazardTests
         { PrefabPaths.ElectricSphere, "Jelly" },
         { PrefabPaths.GasLeak, "Gas" },
         { PrefabPaths.Mine, "Mine" },
-        { PrefabPaths.Effect("Mine"), "Mine" },
+        { EffectNames.PathOf(EffectNames.Mine), "Mine" },
     };
 
     /// <summary>

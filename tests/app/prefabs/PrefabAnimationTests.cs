@@ -26,7 +26,7 @@ public sealed class PrefabAnimationTests
         { PrefabPaths.Jellyfish, "", "trigger Electrocute", "Zap" },
         { PrefabPaths.ElectricSphere, "", "trigger Electrocute", "Flare" },
         { PrefabPaths.GasLeak, "", "trigger StartLeak", "Leak" },
-        { PrefabPaths.Effect("crown"), "", "trigger Refresh", "Refresh" },
+        { EffectNames.PathOf(EffectNames.Crown), "", "trigger Refresh", "Refresh" },
         { GameManager.JoystickPath, "", "bool analogState", "Held" },
     };
 
@@ -60,7 +60,7 @@ public sealed class PrefabAnimationTests
     public void ATriggeredClipGoesBackToItsLoopWhenItEnds()
     {
         using var fixture = new PrefabFixture();
-        var crown = fixture.Spawn(PrefabPaths.Effect("crown"));
+        var crown = fixture.Spawn(EffectNames.PathOf(EffectNames.Crown));
         fixture.Frames(1);
         var animator = crown.GetComponent<Animator>()!;
 

@@ -42,7 +42,7 @@ internal sealed class PrefabFixture : IDisposable
     public Player Racer(string path)
     {
         var racer = Spawn(path);
-        var tag = Spawn(PrefabPaths.Effect("Naming"), racer.Transform);
+        var tag = Spawn(EffectNames.PathOf(EffectNames.NameTag), racer.Transform);
         tag.Transform.LocalPosition = new System.Numerics.Vector3(0f, 2.59f, 0f);
         return racer.GetComponent<Player>() ?? throw new InvalidOperationException($"'{path}' has no Player");
     }

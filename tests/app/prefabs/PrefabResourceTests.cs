@@ -1,3 +1,4 @@
+using System.Reflection;
 using SwimRace.Game;
 using SwimRace.Platform;
 
@@ -26,6 +27,18 @@ public sealed class PrefabResourceTests
         fixture.Frames(30);
 
         Assert.Empty(fixture.Problems);
+    }
+
+    [Fact]
+    public void EveryEffectTheGameNamesIsRegisteredByTheGame()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register(host.Engine);
+
+        var named = typeof(EffectNames).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!);
+
+        Assert.All(named, name => Assert.NotNull(host.Engine.Resources.Load<Prefab>(EffectNames.PathOf(name))));
+        Assert.Empty(host.Errors);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class RacerLayoutTests
         Assert.Equal(["Ripple", "Bubbles", "RoundRipple"], new[] { racer._waterRipple, racer._waterBubbles, racer._waterRippleRound }.Select(system => system?.SceneObject.Name));
         Assert.NotNull(racer._playerArrow);
         Assert.NotNull(racer._nameTagText);
-        Assert.Equal("Naming", racer._nameTag?.Name);
+        Assert.Equal(EffectNames.NameTag, racer._nameTag?.Name);
         Assert.NotNull(racer._skeletonMaterial);
         Assert.NotNull(racer._animator);
         Assert.False(racer.GetComponent<RigidBody>()!.UseGravity);

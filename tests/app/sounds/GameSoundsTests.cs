@@ -1,17 +1,19 @@
+using SwimRace.Game;
+
 namespace SwimRace.App.Tests;
 
 public sealed class GameSoundsTests
 {
-    private static readonly int[] Loops = [0, 1, 2, 3, 4, 5, 6, 7, 15, 20];
-    private static readonly int[] Melodies = [0, 1, 2, 3, 20];
-    private static readonly int[] Ambiences = [4, 5, 6, 7];
+    private static readonly int[] Melodies = [SoundClips.CityMelody, SoundClips.JungleMelody, SoundClips.SewerMelody, SoundClips.OceanMelody, SoundClips.MenuIdle];
+    private static readonly int[] Ambiences = [SoundClips.CityAmbience, SoundClips.JungleAmbience, SoundClips.SewerAmbience, SoundClips.OceanAmbience];
+    private static readonly int[] Loops = [.. Melodies, .. Ambiences, SoundClips.Swimming];
 
     // Making the clips takes a moment, so every test looks at one set.
     private static readonly Lazy<IReadOnlyList<SampleTrack>> Tracks = new(GameSounds.CreateTracks);
 
-    public static TheoryData<int> EveryClip => [.. Enumerable.Range(0, GameSounds.ClipCount)];
+    public static TheoryData<int> EveryClip => [.. Enumerable.Range(0, SoundClips.Count)];
 
-    public static TheoryData<int> OneShots => [.. Enumerable.Range(0, GameSounds.ClipCount).Except(Loops)];
+    public static TheoryData<int> OneShots => [.. Enumerable.Range(0, SoundClips.Count).Except(Loops)];
 
     public static TheoryData<int> LoopingClips => [.. Loops];
 
@@ -21,11 +23,11 @@ public sealed class GameSoundsTests
         var tracks = Tracks.Value;
         var clips = GameSounds.CreateClips();
 
-        Assert.Equal(GameSounds.ClipCount, tracks.Count);
-        Assert.Equal(GameSounds.ClipCount, clips.Select(clip => clip.Name).Distinct().Count());
+        Assert.Equal(SoundClips.Count, tracks.Count);
+        Assert.Equal(SoundClips.Count, clips.Select(clip => clip.Name).Distinct().Count());
         Assert.All(clips, clip => Assert.Equal(1, clip.Channels));
         for (var i = 0; i < tracks.Count; i++) Assert.Equal(tracks[i].Samples.Length, clips[i].FrameCount);
-        Assert.Equal(tracks[14].Samples, GameSounds.CreateTracks()[14].Samples);
+        Assert.Equal(tracks[SoundClips.Coin].Samples, GameSounds.CreateTracks()[SoundClips.Coin].Samples);
     }
 
     [Theory]
@@ -68,8 +70,8 @@ public sealed class GameSoundsTests
     [Fact]
     public void CoinsAndPickupsHeardManyTimesALevelAreTheShortest()
     {
-        Assert.True(Tracks.Value[14].Length <= Synth.SampleCount(0.5f));
-        Assert.True(Tracks.Value[22].Length <= Synth.SampleCount(0.5f));
+        Assert.True(Tracks.Value[SoundClips.Coin].Length <= Synth.SampleCount(0.5f));
+        Assert.True(Tracks.Value[SoundClips.Pickup].Length <= Synth.SampleCount(0.5f));
     }
 
     [Theory]

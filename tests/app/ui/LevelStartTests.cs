@@ -63,7 +63,7 @@ public sealed class LevelStartTests
 
         Assert.Equal(1, logo.GetComponent<SwimRace.Platform.Animator>()!.TriggerCount("PopOff"));
         Assert.Null(UISystem._tutorialObject);
-        var countdown = level.Engine.Find("Countdown")!.GetComponentInChildren<SwimRace.Platform.UIText>()!;
+        var countdown = level.Engine.Find(EffectNames.Countdown)!.GetComponentInChildren<SwimRace.Platform.UIText>()!;
         var seen = new List<string> { countdown.Text };
         while (!GameManager.enablePlayerMovement)
         {
@@ -80,6 +80,6 @@ public sealed class LevelStartTests
 
         // A second touch later in the race starts nothing more.
         level.TouchJoystick();
-        Assert.Single(level.Engine.FindAll<SwimRace.Platform.Animator>(), a => a.SceneObject.Name == "Countdown");
+        Assert.Single(level.Engine.FindAll<SwimRace.Platform.Animator>(), a => a.SceneObject.Name == EffectNames.Countdown);
     }
 }

@@ -84,7 +84,7 @@ public sealed class TransitionTapTests
 
         Assert.Null(Player.instance!._jetski);
         Assert.Single(level.Engine.FindAll<Analog>());
-        Assert.Single(level.Engine.FindAll<SwimRace.Platform.Animator>(), a => a.SceneObject.Name == "GameLogo");
+        Assert.Single(level.Engine.FindAll<SwimRace.Platform.Animator>(), a => a.SceneObject.Name == EffectNames.GameLogo);
     }
 
     private static LevelUiFixture CompletedAndClaimed(int skinsUnlocked)

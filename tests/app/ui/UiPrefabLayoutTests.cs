@@ -75,7 +75,7 @@ public sealed class UiPrefabLayoutTests
 
         Assert.Null(level.Engine.Canvases.RaycastAt(centre));
         level.TouchJoystick();
-        var countdown = level.Engine.Find("Countdown")!;
+        var countdown = level.Engine.Find(EffectNames.Countdown)!;
         Assert.DoesNotContain(countdown.GetComponentsInChildren<UIGraphic>(), graphic => graphic.RaycastTarget);
     }
 }

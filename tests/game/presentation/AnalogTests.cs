@@ -187,7 +187,7 @@ public sealed class AnalogTests
     {
         SavedData.Init(level.Engine);
         var manager = level.Engine.CreateObject("SoundManager").AddComponent<SoundSystem>();
-        for (var i = 0; i < 27; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[800], 1, 8000));
+        for (var i = 0; i < SoundClips.Count; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[800], 1, 8000));
         manager.Init();
     }
 }

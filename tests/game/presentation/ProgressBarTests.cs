@@ -28,8 +28,8 @@ public sealed class ProgressBarTests
 
         race.CreateBar();
 
-        Assert.Equal("PlayerIndicator", race.PlayerRacer.uiIndicator!.Name);
-        Assert.All(race.Bots, bot => Assert.Equal("EnemyIndicator", bot.uiIndicator!.Name));
+        Assert.Equal(EffectNames.PlayerIndicator, race.PlayerRacer.uiIndicator!.Name);
+        Assert.All(race.Bots, bot => Assert.Equal(EffectNames.EnemyIndicator, bot.uiIndicator!.Name));
         Assert.All(GameManager._players, racer => Assert.Same(race.FillArea, racer.uiIndicator!.Transform.Parent));
         Assert.All(GameManager._players, racer => Assert.Equal(Vector2.Zero, Marker(racer).AnchoredPosition));
         Assert.Equal(0f, Player._playerScore);
@@ -63,7 +63,7 @@ public sealed class ProgressBarTests
         ProgressBar.RemoveIndicator(bot);
         race.Fixture.Steps(1);
 
-        var cross = race.FillArea.Children.Single(child => child.SceneObject.Name == "CrossIcon").SceneObject;
+        var cross = race.FillArea.Children.Single(child => child.SceneObject.Name == EffectNames.CrossIcon).SceneObject;
         Assert.Equal(new Vector2(20f / 40f * 401f, 0f), cross.GetComponent<UIRect>()!.AnchoredPosition);
         Assert.True(marker.IsDestroyed);
         Assert.DoesNotContain(bot, GameManager._players);
@@ -123,9 +123,9 @@ public sealed class ProgressBarTests
             var course = Fixture.Engine.CreateObject("Checkpoints");
             for (var i = 0; i < checkpoints; i++) Fixture.Engine.CreateObject($"Checkpoint {i}", course.Transform).Transform.Position = new Vector3(0f, 0f, 10f * i);
             GameManager._checkpointParent = course;
-            foreach (var effect in new[] { "PlayerIndicator", "EnemyIndicator", "CrossIcon" })
+            foreach (var effect in new[] { EffectNames.PlayerIndicator, EffectNames.EnemyIndicator, EffectNames.CrossIcon })
             {
-                Fixture.Engine.Resources.RegisterPrefab(GameManager.EffectsPath + effect, engine =>
+                Fixture.Engine.Resources.RegisterPrefab(EffectNames.PathOf(effect), engine =>
                 {
                     var marker = engine.CreateObject(effect);
                     marker.AddComponent<UIRect>().SizeDelta = new Vector2(30f, 30f);

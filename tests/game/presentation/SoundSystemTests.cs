@@ -29,12 +29,12 @@ public sealed class SoundSystemTests : IDisposable
     {
         var sounds = StartRace();
 
-        sounds.PlaySound(14, 1f);
-        sounds.PlaySound(14, 1f);
-        sounds.PlaySound(14, 1f);
-        sounds.PlaySound(18, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
+        sounds.PlaySound(SoundClips.Explosion, 1f);
 
-        Assert.Equal([14, 18], OneShots().Select(shot => shot.Sound).Order());
+        Assert.Equal([SoundClips.Coin, SoundClips.Explosion], OneShots().Select(shot => shot.Sound).Order());
     }
 
     [Fact]
@@ -42,12 +42,12 @@ public sealed class SoundSystemTests : IDisposable
     {
         var sounds = StartRace();
 
-        sounds.PlaySound(14, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
         _host.Frames(1);
-        sounds.PlaySound(14, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
         Assert.Single(OneShots());
         _host.Frames(2);
-        sounds.PlaySound(14, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
 
         Assert.Equal(2, OneShots().Count);
     }
@@ -57,7 +57,7 @@ public sealed class SoundSystemTests : IDisposable
     {
         var sounds = StartRace();
 
-        sounds.PlaySound(14, 1.1f);
+        sounds.PlaySound(SoundClips.Coin, 1.1f);
         var shot = Assert.Single(_host.Engine.FindAll<AudioSource>(), source => source.SceneObject.Name.Length == 0);
         Assert.True(shot.IsPlaying);
         Assert.Equal(0.25f, shot.Volume);
@@ -67,7 +67,7 @@ public sealed class SoundSystemTests : IDisposable
         _host.Engine.Clock.TimeScale = 0f;
         _host.Seconds(1.2);
         Assert.False(shot.IsDestroyed);
-        sounds.PlaySound(14, 1f);
+        sounds.PlaySound(SoundClips.Coin, 1f);
         Assert.Empty(OneShots());
 
         _host.Engine.Clock.TimeScale = 1f;
@@ -76,18 +76,18 @@ public sealed class SoundSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LEVEL_TYPE.CITY, 0, 4)]
-    [InlineData(LEVEL_TYPE.JUNGLE, 1, 5)]
-    [InlineData(LEVEL_TYPE.AMAZONE, 1, 5)]
-    [InlineData(LEVEL_TYPE.SEWER, 2, 6)]
-    [InlineData(LEVEL_TYPE.OCEAN, 3, 7)]
+    [InlineData(LEVEL_TYPE.CITY, SoundClips.CityMelody, SoundClips.CityAmbience)]
+    [InlineData(LEVEL_TYPE.JUNGLE, SoundClips.JungleMelody, SoundClips.JungleAmbience)]
+    [InlineData(LEVEL_TYPE.AMAZONE, SoundClips.JungleMelody, SoundClips.JungleAmbience)]
+    [InlineData(LEVEL_TYPE.SEWER, SoundClips.SewerMelody, SoundClips.SewerAmbience)]
+    [InlineData(LEVEL_TYPE.OCEAN, SoundClips.OceanMelody, SoundClips.OceanAmbience)]
     public void ARaceLoopsTheMelodyAndAmbienceOfItsLevelTypeAndReadiesTheSwimmingLoop(LEVEL_TYPE levelType, int melody, int ambience)
     {
         var sounds = StartRace(levelType);
 
         AssertLoop(SoundSystem._melody, sounds.sounds[melody], 0.5f, playing: true);
         AssertLoop(SoundSystem._ambient, sounds.sounds[ambience], 0.5f, playing: true);
-        AssertLoop(SoundSystem._swim, sounds.sounds[15], 0.5f, playing: false);
+        AssertLoop(SoundSystem._swim, sounds.sounds[SoundClips.Swimming], 0.5f, playing: false);
     }
 
     [Fact]
@@ -112,14 +112,14 @@ public sealed class SoundSystemTests : IDisposable
         SavedData.SetInt(GameProgressKeys.SoundSetting, 0);
         var race = StartRace();
 
-        race.PlaySound(14, 1f);
+        race.PlaySound(SoundClips.Coin, 1f);
         SoundSystem.Swimming(true);
         Assert.Empty(race.SceneObject.GetComponents<AudioSource>());
         Assert.Empty(_host.Engine.Audio.Playing);
 
         var menu = StartScene("Menu");
         SoundSystem.EnableMenuSound(SavedData.GetInt(GameProgressKeys.SoundSetting, 1) == 1);
-        menu.PlaySound(22, 1f);
+        menu.PlaySound(SoundClips.Pickup, 1f);
         Assert.Empty(menu.SceneObject.GetComponents<AudioSource>());
         Assert.Empty(_host.Engine.Audio.Playing);
     }
@@ -131,11 +131,11 @@ public sealed class SoundSystemTests : IDisposable
         Assert.Empty(menu.SceneObject.GetComponents<AudioSource>());
 
         SoundSystem.EnableMenuSound(true);
-        AssertLoop(SoundSystem._menuIdle, menu.sounds[20], 0.7f, playing: true);
+        AssertLoop(SoundSystem._menuIdle, menu.sounds[SoundClips.MenuIdle], 0.7f, playing: true);
 
         SoundSystem.EnableMenuSound(false);
         Assert.False(SoundSystem._menuIdle!.IsPlaying);
-        menu.PlaySound(22, 1f);
+        menu.PlaySound(SoundClips.Pickup, 1f);
         Assert.Empty(OneShots());
 
         SoundSystem.EnableMenuSound(true);
@@ -164,7 +164,7 @@ public sealed class SoundSystemTests : IDisposable
     {
         var sounds = StartRace();
 
-        sounds.PlaySound(27, 1f);
+        sounds.PlaySound(SoundClips.Count, 1f);
 
         Assert.Empty(OneShots());
         Assert.Contains(_host.Errors, message => message.Message.Contains("no sound 27"));
@@ -197,7 +197,7 @@ public sealed class SoundSystemTests : IDisposable
     private SoundSystem SoundManager()
     {
         var manager = _host.Engine.CreateObject("SoundManager").AddComponent<SoundSystem>();
-        for (var i = 0; i < 27; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[8000], 1, 8000));
+        for (var i = 0; i < SoundClips.Count; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[8000], 1, 8000));
         return manager;
     }
 

@@ -21,8 +21,8 @@ internal static class RaceContent
     /// </summary>
     public static readonly string[] Effects =
     [
-        "CoinAdd", "BubbleParticle", "SpeedParticle", "dizzyFX", "ElectricitySphere", "Explosion", "MineExplosion", "BloodBath",
-        "Konfeti_Canon", "DisappearAnim", "CoinAddUI",
+        EffectNames.CoinAdd, EffectNames.BubbleParticle, EffectNames.SpeedParticle, EffectNames.Dizzy, EffectNames.ElectricitySphere,
+        EffectNames.Explosion, EffectNames.MineExplosion, EffectNames.BloodBath, EffectNames.Confetti, EffectNames.DisappearAnim, EffectNames.CoinAddUI,
     ];
 
     /// <summary>
@@ -44,7 +44,7 @@ internal static class RaceContent
         resources.RegisterPrefab(GameManager.SoundManagerPath, e =>
         {
             var manager = e.CreateObject("SoundManager");
-            manager.AddComponent<SoundSystem>().sounds = [.. Enumerable.Range(0, 27).Select(i => AudioClip.FromSamples(SoundName(i), new float[44100], 1, 44100))];
+            manager.AddComponent<SoundSystem>().sounds = [.. Enumerable.Range(0, SoundClips.Count).Select(i => AudioClip.FromSamples(SoundName(i), new float[44100], 1, 44100))];
             return manager;
         });
         resources.RegisterPrefab(GameManager.JoystickPath, e => e.CreateObject("Analog"));
@@ -62,26 +62,26 @@ internal static class RaceContent
             wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 4f, 1f);
             return wall;
         });
-        resources.RegisterPrefab(GameManager.EffectsPath + "Naming", e =>
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.NameTag), e =>
         {
-            var tag = e.CreateObject("Naming");
+            var tag = e.CreateObject(EffectNames.NameTag);
             e.CreateObject("Label", tag.Transform).AddComponent<TextLabel>();
             return tag;
         });
-        resources.RegisterPrefab(GameManager.EffectsPath + "crown", e =>
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.Crown), e =>
         {
-            var crown = e.CreateObject("crown");
+            var crown = e.CreateObject(EffectNames.Crown);
             crown.AddComponent<Animator>();
             crown.AddComponent<Crown>();
             return crown;
         });
-        resources.RegisterPrefab(GameManager.EffectsPath + "Torpedo", e =>
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.Torpedo), e =>
         {
-            var torpedo = e.CreateObject("Torpedo");
+            var torpedo = e.CreateObject(EffectNames.Torpedo);
             torpedo.AddComponent<Rocket>();
             return torpedo;
         });
-        resources.RegisterPrefab(GameManager.EffectsPath + "Mine", e => Hazard(e, "Mine", "Mine", withObstacle: true));
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.Mine), e => Hazard(e, "Mine", "Mine", withObstacle: true));
         foreach (var (kind, path) in LevelFile.PickupPrefabs) resources.RegisterPrefab(path, e => Hazard(e, kind, kind, withObstacle: false));
         resources.RegisterPrefab("Test/Jelly", e => Hazard(e, "Jelly", "Jelly", withObstacle: true));
         resources.RegisterPrefab("Test/Gas", e => Hazard(e, "Gas", "Gas", withObstacle: true));
@@ -92,7 +92,7 @@ internal static class RaceContent
             return rock;
         });
         foreach (var predator in LevelFile.PredatorPrefabs.Values) resources.RegisterPrefab(predator, e => e.CreateObject(predator));
-        foreach (var effect in Effects) resources.RegisterPrefab(GameManager.EffectsPath + effect, e => e.CreateObject(effect));
+        foreach (var effect in Effects) resources.RegisterPrefab(EffectNames.PathOf(effect), e => e.CreateObject(effect));
     }
 
     /// <summary>

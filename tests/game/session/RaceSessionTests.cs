@@ -160,14 +160,14 @@ public sealed class RaceSessionTests
     {
         using var race = new RaceFixture();
 
-        Assert.Null(GameManager.CreateFX("Explosion", new Vector3(1, 2, 3), null, destroyTime: 1f, appearTime: -2f));
+        Assert.Null(GameManager.CreateFX(EffectNames.Explosion, new Vector3(1, 2, 3), null, destroyTime: 1f, appearTime: -2f));
         race.Seconds(1.9f);
-        Assert.Equal(0, race.Count("Explosion"));
+        Assert.Equal(0, race.Count(EffectNames.Explosion));
         race.Seconds(0.2f);
-        Assert.Equal(1, race.Count("Explosion"));
-        Assert.Equal(new Vector3(1, 2, 3), race.Engine.Find("Explosion")!.Transform.Position);
+        Assert.Equal(1, race.Count(EffectNames.Explosion));
+        Assert.Equal(new Vector3(1, 2, 3), race.Engine.Find(EffectNames.Explosion)!.Transform.Position);
         race.Seconds(1.1f);
-        Assert.Equal(0, race.Count("Explosion"));
+        Assert.Equal(0, race.Count(EffectNames.Explosion));
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class RaceSessionTests
         using var race = new RaceFixture();
         var parent = race.Player.Transform;
 
-        var effect = GameManager.CreateFX("BloodBath", new Vector3(4, 5, 6), parent)!;
+        var effect = GameManager.CreateFX(EffectNames.BloodBath, new Vector3(4, 5, 6), parent)!;
 
         Assert.Equal(parent, effect.Transform.Parent);
         Assert.Equal(new Vector3(4, 5, 6), effect.Transform.Position);
@@ -193,7 +193,7 @@ public sealed class RaceSessionTests
         session.StartRoutine(session.ReloadTimer(0f));
         session.StartRoutine(session.ReloadTimer(0f));
         race.Steps(2);
-        Assert.Equal(1, race.Count("DisappearAnim"));
+        Assert.Equal(1, race.Count(EffectNames.DisappearAnim));
         race.Seconds(0.3f);
 
         Assert.Equal(1, loads);

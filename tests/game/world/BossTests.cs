@@ -16,7 +16,7 @@ public sealed class BossTests : IDisposable
 
     public BossTests()
     {
-        _coinsDropped = _world.CountEffect("CoinPickup");
+        _coinsDropped = _world.CountEffect(EffectNames.CoinPickup);
         _world.Engine.Resources.RegisterPrefab(UISystem.BossHealthSliderPath, engine =>
         {
             var bar = engine.CreateObject("BossHealthSlider");

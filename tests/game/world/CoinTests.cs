@@ -61,7 +61,7 @@ public sealed class CoinTests : IDisposable
 
         Assert.True(coin.IsDestroyed);
         Assert.Equal("157", shown.Text);
-        Assert.Contains((14, 1.07f), _world.SoundsPlayed());
+        Assert.Contains((SoundClips.Coin, 1.07f), _world.SoundsPlayed());
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class CoinTests : IDisposable
 
         Assert.Equal("230", menu.Text);
         Assert.Equal("0", level.Text);
-        Assert.Contains((14, 1.5f), _world.SoundsPlayed());
+        Assert.Contains((SoundClips.Coin, 1.5f), _world.SoundsPlayed());
     }
 
     [Fact]

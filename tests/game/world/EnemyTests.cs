@@ -104,7 +104,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(1, enemy.GetComponent<Animator>()!.TriggerCount("Attack"));
         Assert.Equal(ENEMY_STATE.IDLE, enemy.State);
         Assert.Equal(2f, enemy._maxSpeed);
-        Assert.Contains((16, 1f), _world.SoundsPlayed());
+        Assert.Contains((SoundClips.Bite, 1f), _world.SoundsPlayed());
     }
 
     [Theory]

@@ -72,7 +72,7 @@ internal sealed class HazardFixture : IDisposable
     public Func<int> CountEffect(string name)
     {
         var spawned = 0;
-        Engine.Resources.RegisterPrefab(GameManager.EffectsPath + name, engine =>
+        Engine.Resources.RegisterPrefab(EffectNames.PathOf(name), engine =>
         {
             spawned++;
             return engine.CreateObject(name);
@@ -86,7 +86,7 @@ internal sealed class HazardFixture : IDisposable
     public void Sounds()
     {
         var manager = Engine.CreateObject("SoundManager").AddComponent<SoundSystem>();
-        for (var i = 0; i < 27; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[8000], 1, 8000));
+        for (var i = 0; i < SoundClips.Count; i++) manager.sounds.Add(AudioClip.FromSamples(i.ToString(CultureInfo.InvariantCulture), new float[8000], 1, 8000));
         SoundSystem.instance = manager;
         SoundSystem._soundsEnabled = true;
     }

@@ -14,9 +14,9 @@ public sealed class PlayerContactTests
 
         var coin = race.Touch(race.Player, "Coin");
         Assert.Equal(1, UISystem._currency);
-        Assert.Contains(14, race.Sounds());
+        Assert.Contains(SoundClips.Coin, race.Sounds());
         Assert.True(coin.IsDestroyed);
-        Assert.Equal(1, race.Count("CoinAdd"));
+        Assert.Equal(1, race.Count(EffectNames.CoinAdd));
 
         var botsCoin = race.Touch(race.Bots[0], "Coin");
         Assert.Equal(1, UISystem._currency);
@@ -32,7 +32,7 @@ public sealed class PlayerContactTests
         race.Touch(race.Player, "Coin");
 
         Assert.Equal(1, UISystem._currency);
-        Assert.Equal(1, race.Count("CoinAdd"));
+        Assert.Equal(1, race.Count(EffectNames.CoinAdd));
     }
 
     [Fact]
@@ -43,9 +43,9 @@ public sealed class PlayerContactTests
         var pickup = race.Touch(race.Player, "Energy");
 
         Assert.Equal(10.2f, Player.maxSpeed, 4);
-        Assert.Contains(19, race.Sounds());
-        Assert.Equal(1, race.Count("SpeedParticle"));
-        Assert.Equal(new Vector3(0, 1.2f, 0.3f), race.Engine.Find("BubbleParticle")!.Transform.LocalPosition);
+        Assert.Contains(SoundClips.Energy, race.Sounds());
+        Assert.Equal(1, race.Count(EffectNames.SpeedParticle));
+        Assert.Equal(new Vector3(0, 1.2f, 0.3f), race.Engine.Find(EffectNames.BubbleParticle)!.Transform.LocalPosition);
         race.Seconds(0.4f);
         Assert.True(pickup.IsDestroyed);
         race.Seconds(1.2f);
@@ -61,7 +61,7 @@ public sealed class PlayerContactTests
 
         race.Touch(bot, "Gas");
         Assert.Equal(top / 2, bot._botMaxSpeed, 4);
-        Assert.Equal(1, race.Count("dizzyFX"));
+        Assert.Equal(1, race.Count(EffectNames.Dizzy));
         race.Seconds(1f);
         race.Touch(bot, "Energy");
         Assert.Equal(top, bot._botMaxSpeed, 4);
@@ -84,7 +84,7 @@ public sealed class PlayerContactTests
         race.Seconds(0.2f);
 
         Assert.Equal(Player.MAX_SPEED, Player.maxSpeed);
-        Assert.Equal(0, race.Count("dizzyFX"));
+        Assert.Equal(0, race.Count(EffectNames.Dizzy));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class PlayerContactTests
 
         race.Seconds(1f);
         race.Touch(player, "Jelly");
-        Assert.Equal(1, race.Count("ElectricitySphere"));
+        Assert.Equal(1, race.Count(EffectNames.ElectricitySphere));
 
         race.Seconds(1.8f);
         Assert.Equal(skin, player._renderer[0].Material);
@@ -121,7 +121,7 @@ public sealed class PlayerContactTests
         var pickup = race.Touch(race.Player, "Rocket");
 
         Assert.Equal(1, UISystem._currency);
-        Assert.Contains(22, race.Sounds());
+        Assert.Contains(SoundClips.Pickup, race.Sounds());
         var torpedo = race.Engine.FindFirst<Rocket>()!;
         Assert.Equal(race.Player, torpedo._shooter);
         Assert.Equal(1.1f, torpedo.Transform.Position.Y, 4);
@@ -158,7 +158,7 @@ public sealed class PlayerContactTests
         Assert.Equal([new Vector3(at.X, 1.4f, at.Z)], mine.movementPositions);
         Assert.Equal([35f], mine.movementSpeeds);
         Assert.Equal(10f, mine.playerDistance);
-        Assert.DoesNotContain(22, race.Sounds());
+        Assert.DoesNotContain(SoundClips.Pickup, race.Sounds());
     }
 
     [Fact]
@@ -172,9 +172,9 @@ public sealed class PlayerContactTests
         race.Steps(1);
 
         Assert.True(mine.IsDestroyed);
-        Assert.Equal(1, race.Count("MineExplosion"));
-        Assert.Equal(1, race.Count("Explosion"));
-        Assert.Contains(18, race.Sounds());
+        Assert.Equal(1, race.Count(EffectNames.MineExplosion));
+        Assert.Equal(1, race.Count(EffectNames.Explosion));
+        Assert.Contains(SoundClips.Explosion, race.Sounds());
         Assert.Equal(top / 2, bot._botMaxSpeed, 4);
     }
 
@@ -226,9 +226,9 @@ public sealed class PlayerContactTests
 
         Assert.Equal(PLAYER_STATE.FINISH, player.State);
         Assert.False(GameManager.enablePlayerInput);
-        Assert.Equal(2, race.Count("Konfeti_Canon"));
-        Assert.Contains(13, race.Sounds());
-        Assert.Contains(23, race.Sounds());
+        Assert.Equal(2, race.Count(EffectNames.Confetti));
+        Assert.Contains(SoundClips.Finish, race.Sounds());
+        Assert.Contains(SoundClips.Cheer, race.Sounds());
         race.Seconds(1.4f);
         Assert.Equal(3, race.Engine.Settings.GetInt(GameProgressKeys.CurrentDifficulty));
         race.Seconds(0.2f);
@@ -248,6 +248,6 @@ public sealed class PlayerContactTests
 
         Assert.NotEqual(PLAYER_STATE.FINISH, race.Bots[0].State);
         Assert.Equal(PLAYER_STATE.DEAD, race.Player.State);
-        Assert.Equal(0, race.Count("Konfeti_Canon"));
+        Assert.Equal(0, race.Count(EffectNames.Confetti));
     }
 }

@@ -24,8 +24,8 @@ public sealed class PlayerLifeTests
         Assert.True(tag.IsDestroyed);
         Assert.True(bot._hitbox!.IsDestroyed);
         Assert.True(bot._rb!.IsKinematic);
-        Assert.Equal(1, race.Count("BloodBath"));
-        Assert.Single(race.Sounds(), sound => sound is >= 8 and <= 11);
+        Assert.Equal(1, race.Count(EffectNames.BloodBath));
+        Assert.Single(race.Sounds(), sound => sound is >= SoundClips.FirstDeath and <= SoundClips.LastDeath);
         race.Seconds(1.9f);
         Assert.False(bot.IsDestroyed);
         race.Seconds(0.2f);
@@ -44,7 +44,7 @@ public sealed class PlayerLifeTests
 
         Assert.Equal(PLAYER_STATE.FINISH, race.Player.State);
         Assert.False(GameManager.enablePlayerInput);
-        Assert.Equal(0, race.Count("BloodBath"));
+        Assert.Equal(0, race.Count(EffectNames.BloodBath));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class PlayerLifeTests
         Assert.False(player._nameTag!.ActiveSelf);
         Assert.False(player._playerArrow!.Enabled);
         Assert.Contains(player, GameManager._players);
-        Assert.Equal(1, race.Count("BloodBath"));
+        Assert.Equal(1, race.Count(EffectNames.BloodBath));
 
         // The close-up runs its course, the swimmer is carried off in a jaw, then revived.
         race.Seconds(5f);
@@ -117,7 +117,7 @@ public sealed class PlayerLifeTests
 
         Assert.Single(player.SceneObject.Transform.Children, child => child.SceneObject.Name == "jet ski");
         Assert.Equal(waterHeights.Select(y => y + 0.7f - 0.8f), water.Select(node => node.Position.Y), new FloatNear());
-        Assert.Equal(new Vector3(0, 0.4f, 0.3f), race.Engine.Find("BubbleParticle")!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, 0.4f, 0.3f), race.Engine.Find(EffectNames.BubbleParticle)!.Transform.LocalPosition);
         race.Seconds(1.6f);
         Assert.Equal(Player.MAX_SPEED, Player.maxSpeed);
     }

@@ -86,7 +86,7 @@ public sealed class RocketTests : IDisposable
     [Fact]
     public void TurnsTowardItsTargetAndBlowsItUp()
     {
-        var explosions = _world.CountEffect("Explosion");
+        var explosions = _world.CountEffect(EffectNames.Explosion);
         var racers = Podium();
         var rocket = Torpedo(new Vector3(0f, 1.1f, 0f));
         rocket.Transform.Rotation = Rotations.FromEuler(new Vector3(0f, 90f, 0f));
@@ -101,7 +101,7 @@ public sealed class RocketTests : IDisposable
     [Fact]
     public void ARocketWhoseTargetDiedOnTheWayVanishesWithoutAnExplosion()
     {
-        var explosions = _world.CountEffect("Explosion");
+        var explosions = _world.CountEffect(EffectNames.Explosion);
         var racers = Podium();
         var rocket = Torpedo(new Vector3(0f, 1.1f, 0f));
         rocket.SetTarget(racers[2]);
