@@ -112,11 +112,8 @@ internal static class RaceLikeScene
         canvasObject.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
         for (var i = 0; i < CanvasElementCount; i++)
         {
-            var rect = engine.CreateObject("HUD " + i, canvas.Rect.Transform).AddComponent<UIRect>();
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-            rect.Pivot = new Vector2(0f, 1f);
-            rect.SizeDelta = new Vector2(90f, 30f);
-            rect.AnchoredPosition = new Vector2(20f + i / 6 * 100f, -20f - i % 6 * 40f);
+            var rect = UIBuild.Element(engine, "HUD " + i, canvas.Rect.Transform,
+                new() { Anchor = UIAnchor.TopLeft, Pivot = UIAnchor.TopLeft, Position = new(20f + i / 6 * 100f, -20f - i % 6 * 40f), Size = new(90f, 30f) });
             if (i % 2 == 0)
             {
                 rect.SceneObject.AddComponent<UIImage>().Color = new Color(0.98f, 0.55f, 0.12f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -17,8 +18,7 @@ internal static class JoystickPrefab
     /// <summary>
     /// Where the joystick waits before the first touch: low in the middle, where a thumb rests.
     /// </summary>
-    private static readonly Vector2 RestingAnchor = new(0.5f, 0f);
-    private static readonly Vector2 RestingOffset = new(0f, 240f);
+    private static readonly UIPlace Resting = new() { Anchor = UIAnchor.Bottom, Position = new(0f, 240f), Size = RingSize };
 
     /// <summary>
     /// Registers the joystick.
@@ -29,32 +29,15 @@ internal static class JoystickPrefab
         var disc = Pictures.SpriteOf(Pictures.Disc);
         engine.Resources.RegisterPrefab(GameManager.JoystickPath, e =>
         {
-            var joystick = Rect(e, "Analog", null, RingSize);
-            joystick.AnchorMin = RestingAnchor;
-            joystick.AnchorMax = RestingAnchor;
-            joystick.AnchoredPosition = RestingOffset;
+            // The joystick's pictures take no presses: a press on them belongs to the joystick, which reads the
+            // pointer itself and ignores presses that something on the canvas took.
+            var joystick = Element(e, "Analog", null, Resting);
             Picture(joystick, ring);
-            Picture(Rect(e, "Knob", joystick.Transform, KnobSize), disc);
+            Picture(Element(e, "Knob", joystick.Transform, new() { Size = KnobSize }), disc);
             PrefabParts.Animated(joystick.SceneObject, JoystickClips.Rules);
             joystick.SceneObject.AddComponent<Analog>();
             joystick.SceneObject.AddComponent<JoystickOutOfPlay>();
             return joystick.SceneObject;
         });
-    }
-
-    private static UIRect Rect(Engine engine, string name, Transform? parent, Vector2 size)
-    {
-        var rect = engine.CreateObject(name, parent).AddComponent<UIRect>();
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    // The joystick's pictures take no presses: a press on them belongs to the joystick, which reads the pointer
-    // itself and ignores presses that something on the canvas took.
-    private static void Picture(UIRect rect, Sprite picture)
-    {
-        var image = rect.SceneObject.AddComponent<UIImage>();
-        image.Sprite = picture;
-        image.RaycastTarget = false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -41,8 +42,8 @@ internal static class MenuScene
         scaler.MatchWidthOrHeight = 0.5f;
         var canvas = root.Transform;
 
-        UiBuild.Words(UiBuild.Element(engine, "Title", canvas, UiBuild.Top, new Vector2(0f, -220f), new Vector2(480f, 120f)), "SwimRace", 76, UiPalette.Ink);
-        var play = UiBuild.Button(engine, PlayButtonName, canvas, UiBuild.Centre, new Vector2(0f, -40f), new Vector2(380f, 170f), UiPalette.Go, "PLAY", 64, UiArt.Play);
+        Words(Element(engine, "Title", canvas, new() { Anchor = UIAnchor.Top, Position = new(0f, -220f), Size = new(480f, 120f) }), "SwimRace", 76, UiPalette.Ink);
+        var play = UiWidgets.Button(engine, PlayButtonName, canvas, new() { Position = new(0f, -40f), Size = new(380f, 170f) }, UiPalette.Go, "PLAY", 64, UiArt.Play);
         play.AddClickListener(GameManager.StartGame);
 
         // Filled while inactive, so that the session starts with its scene type set.

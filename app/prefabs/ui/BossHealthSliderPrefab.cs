@@ -1,7 +1,7 @@
-using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -21,14 +21,14 @@ internal static class BossHealthSliderPrefab
     /// </summary>
     public static SceneObject Build(Engine engine)
     {
-        var bar = Element(engine, "BossHealthSlider", null, Top, new Vector2(24f, -150f), new Vector2(420f, 60f));
-        var body = Element(engine, "Body", bar.Transform, Centre, Vector2.Zero, new Vector2(420f, 60f));
-        Picture(Stretch(engine, "Track", body.Transform), UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), 420, 60));
-        var fillArea = Element(engine, "FillArea", body.Transform, Centre, new Vector2(10f, 0f), new Vector2(380f, 38f));
-        var fill = Stretch(engine, "Fill", fillArea.Transform);
+        var bar = Element(engine, "BossHealthSlider", null, new() { Anchor = UIAnchor.Top, Position = new(24f, -150f), Size = new(420f, 60f) });
+        var body = Element(engine, "Body", bar.Transform, new() { Size = new(420f, 60f) });
+        Picture(Element(engine, "Track", body.Transform, UIPlace.Fill), UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), 420, 60));
+        var fillArea = Element(engine, "FillArea", body.Transform, new() { Position = new(10f, 0f), Size = new(380f, 38f) });
+        var fill = Element(engine, "Fill", fillArea.Transform, UIPlace.Fill);
         Picture(fill, UiArt.Pill(UiPalette.Red, 380, 38));
-        Picture(Element(engine, "Badge", body.Transform, Left, new Vector2(-8f, 0f), new Vector2(84f)), UiArt.PredatorBadge);
-        Words(Element(engine, "Label", body.Transform, Centre, new Vector2(14f, 1f), new Vector2(200f, 50f)), "BOSS", 34, UiPalette.White);
+        Picture(Element(engine, "Badge", body.Transform, new() { Anchor = UIAnchor.Left, Position = new(-8f, 0f), Size = new(84f) }), UiArt.PredatorBadge);
+        Words(Element(engine, "Label", body.Transform, new() { Position = new(14f, 1f), Size = new(200f, 50f) }), "BOSS", 34, UiPalette.White);
 
         var slider = bar.SceneObject.AddComponent<UISlider>();
         slider.MaxValue = 4f;

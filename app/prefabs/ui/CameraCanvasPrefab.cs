@@ -1,6 +1,6 @@
-using System.Numerics;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -75,53 +75,47 @@ internal static class CameraCanvasPrefab
     public static float U(float pixels) => pixels * UnitsPerPixel;
 
     /// <summary>
-    /// Canvas units for a point in design pixels.
+    /// A place laid out in design pixels, in canvas units.
     /// </summary>
-    public static Vector2 U(float x, float y) => new(x * UnitsPerPixel, y * UnitsPerPixel);
+    public static UIPlace Design(UIPlace designPixels) => designPixels.Scaled(UnitsPerPixel);
 
     /// <summary>
     /// A screen that fills the canvas; the canvas fit sizes and scales it.
     /// </summary>
-    public static UIRect Screen(Engine engine, string name, Transform canvas)
-    {
-        var screen = Element(engine, name, canvas, Centre, Vector2.Zero, LevelCanvasPrefab.ReferenceResolution * UnitsPerPixel);
-        return screen;
-    }
+    public static UIRect Screen(Engine engine, string name, Transform canvas) =>
+        Element(engine, name, canvas, new() { Size = LevelCanvasPrefab.ReferenceResolution * UnitsPerPixel });
 
     /// <summary>
     /// A dimmed backdrop over the whole screen that takes the presses, so no tap reaches the game behind.
     /// </summary>
-    public static void Backdrop(Engine engine, Transform screen, Color color)
-    {
-        var backdrop = Element(engine, "Backdrop", screen, Centre, Vector2.Zero, U(2000f, 3000f));
-        Picture(backdrop, null, color, takesPresses: true);
-    }
+    public static void Backdrop(Engine engine, Transform screen, Color color) =>
+        Picture(Element(engine, "Backdrop", screen, Design(new() { Size = new(2000f, 3000f) })), null, color, takesPresses: true);
 
     /// <summary>
     /// A button laid out in design pixels.
     /// </summary>
-    public static UIButton Button(Engine engine, string name, Transform parent, Vector2 position, Vector2 size, Color face, string label, int fontSize, Sprite? icon) =>
-        UiBuild.Button(engine, name, parent, Centre, U(position.X, position.Y), U(size.X, size.Y), face, label, (int)U(fontSize), icon, PixelsPerUnit);
+    public static UIButton Button(Engine engine, string name, Transform parent, UIPlace place, Color face, string label, int fontSize, Sprite? icon) =>
+        UiWidgets.Button(engine, name, parent, Design(place), face, label, (int)U(fontSize), icon, PixelsPerUnit);
 
     /// <summary>
     /// A rounded panel laid out in design pixels.
     /// </summary>
-    public static UIRect Panel(Engine engine, string name, Transform parent, Vector2 position, Vector2 size, Color fill)
+    public static UIRect Panel(Engine engine, string name, Transform parent, UIPlace place, Color fill)
     {
-        var panel = Element(engine, name, parent, Centre, U(position.X, position.Y), U(size.X, size.Y));
-        Picture(panel, UiArt.Panel(fill, (int)(size.X * PaintScale), (int)(size.Y * PaintScale), 34f * PaintScale));
+        var panel = Element(engine, name, parent, Design(place));
+        Picture(panel, UiArt.Panel(fill, (int)(place.Size.X * PaintScale), (int)(place.Size.Y * PaintScale), 34f * PaintScale));
         return panel;
     }
 
     /// <summary>
     /// Words laid out in design pixels.
     /// </summary>
-    public static UIText Text(Engine engine, string name, Transform parent, Vector2 position, Vector2 size, string text, int fontSize, Color color) =>
-        Words(Element(engine, name, parent, Centre, U(position.X, position.Y), U(size.X, size.Y)), text, (int)U(fontSize), color);
+    public static UIText Text(Engine engine, string name, Transform parent, UIPlace place, string text, int fontSize, Color color) =>
+        Words(Element(engine, name, parent, Design(place)), text, (int)U(fontSize), color);
 
     /// <summary>
     /// A picture laid out in design pixels.
     /// </summary>
-    public static UIImage Image(Engine engine, string name, Transform parent, Vector2 position, float size, Sprite sprite) =>
-        Picture(Element(engine, name, parent, Centre, U(position.X, position.Y), new Vector2(U(size))), sprite);
+    public static UIImage Image(Engine engine, string name, Transform parent, UIPlace place, Sprite sprite) =>
+        Picture(Element(engine, name, parent, Design(place)), sprite);
 }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -34,12 +34,12 @@ internal static class CoinCounterPrefab
         // A little nearer than the camera canvas, so the two never fight over the same depth.
         fit.Distance = CameraCanvasPrefab.Distance * 0.95f;
 
-        var screen = Stretch(engine, "Counter", root.Transform);
-        var pill = Element(engine, "Pill", screen.Transform, TopRight, new Vector2(-90f, -62f), new Vector2(150f, 68f));
+        var screen = Element(engine, "Counter", root.Transform, UIPlace.Fill);
+        var pill = Element(engine, "Pill", screen.Transform, new() { Anchor = UIAnchor.TopRight, Position = new(-90f, -62f), Size = new(150f, 68f) });
         Picture(pill, UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), 150, 68));
-        Picture(Element(engine, "Coin", pill.Transform, Left, new Vector2(8f, 0f), new Vector2(72f)), UiArt.Coin);
+        Picture(Element(engine, "Coin", pill.Transform, new() { Anchor = UIAnchor.Left, Position = new(8f, 0f), Size = new(72f) }), UiArt.Coin);
         // Room for four digits, what a child's savings come to, between the coin and the pill's round end.
-        Words(Element(engine, "Total", pill.Transform, Centre, new Vector2(20f, 1f), new Vector2(108f, 60f)), "0", 36, UiPalette.White);
+        Words(Element(engine, "Total", pill.Transform, new() { Position = new(20f, 1f), Size = new(108f, 60f) }), "0", 36, UiPalette.White);
         SetLayer(root, CameraCanvasPrefab.Layer);
         return root;
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -38,7 +39,7 @@ internal static class LevelCanvasPrefab
         AddScaler(root);
         var canvas = root.Transform;
 
-        RoundButton(engine, "HomeButton", canvas, TopLeft, new Vector2(62f, -62f), 92f, UiPalette.Ocean, UiArt.Home);
+        RoundButton(engine, "HomeButton", canvas, new() { Anchor = UIAnchor.TopLeft, Position = new(62f, -62f), Size = new(92f) }, UiPalette.Ocean, UiArt.Home);
         BuildProgressBar(engine, canvas);
         BuildPlacing(engine, canvas);
         BuildLevelIndicator(engine, canvas);
@@ -59,28 +60,28 @@ internal static class LevelCanvasPrefab
 
     private static void BuildProgressBar(Engine engine, Transform canvas)
     {
-        var bar = Element(engine, "ProgressBar", canvas, Top, new Vector2(-10f, -150f), new Vector2(ProgressWidth + 40f, 46f));
-        Picture(Stretch(engine, "Track", bar.Transform), UiArt.Pill(UiPalette.White.WithAlpha(0.7f), 441, 46));
-        var fillArea = Element(engine, "FillArea", bar.Transform, Centre, Vector2.Zero, new Vector2(ProgressWidth, 30f));
-        var fill = Stretch(engine, "Fill", fillArea.Transform);
-        fill.AnchorMax = new Vector2(0f, 1f);
+        var bar = Element(engine, "ProgressBar", canvas, new() { Anchor = UIAnchor.Top, Position = new(-10f, -150f), Size = new(ProgressWidth + 40f, 46f) });
+        Picture(Element(engine, "Track", bar.Transform, UIPlace.Fill), UiArt.Pill(UiPalette.White.WithAlpha(0.7f), 441, 46));
+        var fillArea = Element(engine, "FillArea", bar.Transform, new() { Size = new(ProgressWidth, 30f) });
+        // The fill spans the left edge of its area; the slider moves its right anchor along the bar.
+        var fill = Element(engine, "Fill", fillArea.Transform, new() { AnchorMin = UIAnchor.BottomLeft, AnchorMax = UIAnchor.TopLeft });
         Picture(fill, UiArt.Pill(UiPalette.Sun, 401, 30));
-        Picture(Element(engine, "Flag", bar.Transform, Right, new Vector2(28f, 8f), new Vector2(58f)), UiArt.Flag);
+        Picture(Element(engine, "Flag", bar.Transform, new() { Anchor = UIAnchor.Right, Position = new(28f, 8f), Size = new(58f) }), UiArt.Flag);
         var slider = bar.SceneObject.AddComponent<UISlider>();
         slider.FillRect = fill;
     }
 
     private static void BuildPlacing(Engine engine, Transform canvas)
     {
-        var holder = Element(engine, "Placing", canvas, TopLeft, new Vector2(86f, -246f), new Vector2(140f, 96f));
+        var holder = Element(engine, "Placing", canvas, new() { Anchor = UIAnchor.TopLeft, Position = new(86f, -246f), Size = new(140f, 96f) });
         Picture(holder, UiArt.Panel(UiPalette.Ocean, 140, 96, 34f));
-        var number = Words(Element(engine, "Number", holder.Transform, Centre, new Vector2(-22f, 2f), new Vector2(70f, 80f)), "1", 60, UiPalette.White, TextAlignment.MiddleRight);
-        Words(Element(engine, "After", number.Transform, Right, new Vector2(32f, -10f), new Vector2(64f, 40f)), "/1", 30, UiPalette.Sun, TextAlignment.MiddleLeft);
+        var number = Words(Element(engine, "Number", holder.Transform, new() { Position = new(-22f, 2f), Size = new(70f, 80f) }), "1", 60, UiPalette.White, TextAlignment.MiddleRight);
+        Words(Element(engine, "After", number.Transform, new() { Anchor = UIAnchor.Right, Position = new(32f, -10f), Size = new(64f, 40f) }), "/1", 30, UiPalette.Sun, TextAlignment.MiddleLeft);
     }
 
     private static void BuildLevelIndicator(Engine engine, Transform canvas)
     {
-        var level = Element(engine, "LevelIndicator", canvas, Top, new Vector2(-18f, -62f), new Vector2(184f, 68f));
+        var level = Element(engine, "LevelIndicator", canvas, new() { Anchor = UIAnchor.Top, Position = new(-18f, -62f), Size = new(184f, 68f) });
         Picture(level, UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), 184, 68));
         Words(level, "Level 1", 34, UiPalette.White);
     }
@@ -99,9 +100,9 @@ internal static class LevelCanvasPrefab
     private static SceneObject BuildPredatorMarker(Engine engine)
     {
         // Outside every canvas it shows nowhere; the predator puts copies of it on the HUD.
-        var marker = Element(engine, "PredatorMarker", null, Centre, Vector2.Zero, new Vector2(104f));
-        Picture(Element(engine, "Badge", marker.Transform, Centre, Vector2.Zero, new Vector2(96f)), UiArt.PredatorBadge);
-        Picture(Element(engine, "Arrow", marker.Transform, Centre, Vector2.Zero, new Vector2(170f)), UiArt.PointerTip);
+        var marker = Element(engine, "PredatorMarker", null, new() { Size = new(104f) });
+        Picture(Element(engine, "Badge", marker.Transform, new() { Size = new(96f) }), UiArt.PredatorBadge);
+        Picture(Element(engine, "Arrow", marker.Transform, new() { Size = new(170f) }), UiArt.PointerTip);
         var animator = marker.SceneObject.AddComponent<Animator>();
         animator.Rules = UiClips.ShowWhen(PositionIndicator.StateParameter, "");
         return marker.SceneObject;

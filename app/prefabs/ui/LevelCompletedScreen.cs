@@ -1,5 +1,6 @@
 using System.Numerics;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 using static SwimRace.App.CameraCanvasPrefab;
 
 namespace SwimRace.App;
@@ -31,29 +32,29 @@ internal static class LevelCompletedScreen
     public static SceneObject Build(Engine engine, Transform canvas)
     {
         var screen = Screen(engine, "LevelCompleted", canvas).Transform;
-        Image(engine, "Glow", screen, new Vector2(0f, 250f), 520f, UiArt.Glow);
-        var banner = Panel(engine, Banner, screen, new Vector2(0f, 335f), new Vector2(380f, 96f), UiPalette.Orange).Transform;
-        Text(engine, "Title", banner, new Vector2(0f, 2f), new Vector2(360f, 90f), "WELL DONE!", 48, UiPalette.White);
-        var stars = UiBuild.Element(engine, Stars, screen, UiBuild.Centre, U(0f, 215f), U(400f, 120f)).Transform;
-        Image(engine, "Left", stars, new Vector2(-150f, 0f), 90f, UiArt.Star);
-        Image(engine, "Right", stars, new Vector2(150f, 0f), 90f, UiArt.Star);
-        var placing = Image(engine, Placing, screen, new Vector2(0f, 205f), 150f, UiArt.Medal).Transform;
-        Text(engine, "Text", placing, new Vector2(0f, 14f), new Vector2(130f, 80f), "1st", 46, UiPalette.Ink);
+        Image(engine, "Glow", screen, new() { Position = new(0f, 250f), Size = new(520f) }, UiArt.Glow);
+        var banner = Panel(engine, Banner, screen, new() { Position = new(0f, 335f), Size = new(380f, 96f) }, UiPalette.Orange).Transform;
+        Text(engine, "Title", banner, new() { Position = new(0f, 2f), Size = new(360f, 90f) }, "WELL DONE!", 48, UiPalette.White);
+        var stars = Element(engine, Stars, screen, Design(new() { Position = new(0f, 215f), Size = new(400f, 120f) })).Transform;
+        Image(engine, "Left", stars, new() { Position = new(-150f, 0f), Size = new(90f) }, UiArt.Star);
+        Image(engine, "Right", stars, new() { Position = new(150f, 0f), Size = new(90f) }, UiArt.Star);
+        var placing = Image(engine, Placing, screen, new() { Position = new(0f, 205f), Size = new(150f) }, UiArt.Medal).Transform;
+        Text(engine, "Text", placing, new() { Position = new(0f, 14f), Size = new(130f, 80f) }, "1st", 46, UiPalette.Ink);
 
         // Wide enough for the reward after the ×5 too, "REWARD: 500", with room on both sides of the words.
-        var reward = UiBuild.Element(engine, RewardPanel, screen, UiBuild.Centre, U(0f, -215f), U(360f, 84f));
-        UiBuild.Picture(reward, UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), (int)(360 * PaintScale), (int)(84 * PaintScale)));
-        Image(engine, "Coin", reward.Transform, new Vector2(-140f, 0f), 76f, UiArt.Coin);
-        var multiply = Button(engine, Multiply, screen, new Vector2(0f, -315f), new Vector2(330f, 110f), UiPalette.Go, "×5", 56, UiArt.Video);
+        var reward = Element(engine, RewardPanel, screen, Design(new() { Position = new(0f, -215f), Size = new(360f, 84f) }));
+        Picture(reward, UiArt.Pill(UiPalette.Ink.WithAlpha(0.7f), (int)(360 * PaintScale), (int)(84 * PaintScale)));
+        Image(engine, "Coin", reward.Transform, new() { Position = new(-140f, 0f), Size = new(76f) }, UiArt.Coin);
+        var multiply = Button(engine, Multiply, screen, new() { Position = new(0f, -315f), Size = new(330f, 110f) }, UiPalette.Go, "×5", 56, UiArt.Video);
         AddCoinBurst(multiply.SceneObject);
-        Button(engine, NoThanks, screen, new Vector2(0f, -415f), new Vector2(250f, 66f), UiPalette.Calm, "No, thanks", 28, null);
-        Text(engine, RewardText, screen, new Vector2(38f, -214f), new Vector2(264f, 84f), "REWARD: 0", 30, UiPalette.White);
+        Button(engine, NoThanks, screen, new() { Position = new(0f, -415f), Size = new(250f, 66f) }, UiPalette.Calm, "No, thanks", 28, null);
+        Text(engine, RewardText, screen, new() { Position = new(38f, -214f), Size = new(264f, 84f) }, "REWARD: 0", 30, UiPalette.White);
 
         BuildContinue(engine, screen);
         BuildSkinProgress(engine, screen);
-        var confetti = UiBuild.Element(engine, "Confetti", screen, UiBuild.Centre, Vector2.Zero, U(540f, 960f)).Transform;
-        Image(engine, "StarLeft", confetti, new Vector2(-215f, 340f), 60f, UiArt.Star);
-        Image(engine, "StarRight", confetti, new Vector2(215f, 260f), 54f, UiArt.Star);
+        var confetti = Element(engine, "Confetti", screen, Design(new() { Size = new(540f, 960f) })).Transform;
+        Image(engine, "StarLeft", confetti, new() { Position = new(-215f, 340f), Size = new(60f) }, UiArt.Star);
+        Image(engine, "StarRight", confetti, new() { Position = new(215f, 260f), Size = new(54f) }, UiArt.Star);
         BuildNewSkin(engine, screen);
         BuildMapProgress(engine, screen);
 
@@ -67,19 +68,19 @@ internal static class LevelCompletedScreen
     private static void BuildContinue(Engine engine, Transform screen)
     {
         var size = new Vector2(300f, 116f);
-        var rect = UiBuild.Element(engine, "ContinueButton", screen, UiBuild.Centre, U(45f, -385f), U(size.X, size.Y));
-        var face = UiBuild.Picture(rect, UiArt.Button(UiPalette.Go, (int)(size.X * PaintScale), (int)(size.Y * PaintScale)), takesPresses: true);
+        var rect = Element(engine, "ContinueButton", screen, Design(new() { Position = new(45f, -385f), Size = size }));
+        var face = Picture(rect, UiArt.Button(UiPalette.Go, (int)(size.X * PaintScale), (int)(size.Y * PaintScale)), takesPresses: true);
         var button = rect.SceneObject.AddComponent<UIButton>();
         button.TargetGraphic = face;
 
-        var homeRect = UiBuild.Element(engine, "HomeButton", rect.Transform, UiBuild.Centre, U(-225f, 0f), U(112f, 112f));
-        var homeFace = UiBuild.Picture(homeRect, UiArt.RoundButton(UiPalette.Ocean, (int)(112 * PaintScale)), takesPresses: true);
+        var homeRect = Element(engine, "HomeButton", rect.Transform, Design(new() { Position = new(-225f, 0f), Size = new(112f, 112f) }));
+        var homeFace = Picture(homeRect, UiArt.RoundButton(UiPalette.Ocean, (int)(112 * PaintScale)), takesPresses: true);
         homeRect.SceneObject.AddComponent<UIButton>().TargetGraphic = homeFace;
-        Image(engine, "Marker", homeRect.Transform, new Vector2(40f, 40f), 46f, UiArt.Alert);
-        Image(engine, "Icon", homeRect.Transform, new Vector2(0f, 4f), 62f, UiArt.Home);
+        Image(engine, "Marker", homeRect.Transform, new() { Position = new(40f, 40f), Size = new(46f) }, UiArt.Alert);
+        Image(engine, "Icon", homeRect.Transform, new() { Position = new(0f, 4f), Size = new(62f) }, UiArt.Home);
 
-        Image(engine, "Icon", rect.Transform, new Vector2(-100f, 5f), 62f, UiArt.Play);
-        Text(engine, "Label", rect.Transform, new Vector2(32f, 5f), new Vector2(200f, 100f), "NEXT", 50, UiPalette.White);
+        Image(engine, "Icon", rect.Transform, new() { Position = new(-100f, 5f), Size = new(62f) }, UiArt.Play);
+        Text(engine, "Label", rect.Transform, new() { Position = new(32f, 5f), Size = new(200f, 100f) }, "NEXT", 50, UiPalette.White);
         rect.SceneObject.AddComponent<Animator>().Rules = UiClips.ShowWhen("ContinueAppear", "");
     }
 
@@ -88,18 +89,16 @@ internal static class LevelCompletedScreen
     /// </summary>
     private static void BuildSkinProgress(Engine engine, Transform screen)
     {
-        var panel = Panel(engine, SkinProgress, screen, new Vector2(0f, -215f), new Vector2(420f, 150f), UiPalette.Paper).Transform;
-        UiBuild.Element(engine, "Spacer", panel, UiBuild.Centre, Vector2.Zero, Vector2.Zero);
-        var gift = Image(engine, "Gift", panel, new Vector2(-120f, 0f), 124f, UiArt.GiftShadow).Transform;
-        var fill = UiBuild.Stretch(engine, "Fill", gift);
-        fill.Pivot = new Vector2(0.5f, 0f);
-        fill.AnchoredPosition = Vector2.Zero;
-        var image = UiBuild.Picture(fill, UiArt.GiftFull);
+        var panel = Panel(engine, SkinProgress, screen, new() { Position = new(0f, -215f), Size = new(420f, 150f) }, UiPalette.Paper).Transform;
+        Element(engine, "Spacer", panel, new());
+        var gift = Image(engine, "Gift", panel, new() { Position = new(-120f, 0f), Size = new(124f) }, UiArt.GiftShadow).Transform;
+        var fill = Element(engine, "Fill", gift, UIPlace.Fill with { Pivot = UIAnchor.Bottom });
+        var image = Picture(fill, UiArt.GiftFull);
         image.FillMethod = ImageFillMethod.Vertical;
         image.FillAmount = 0f;
         AddSparkle(fill.SceneObject);
-        Text(engine, "Title", panel, new Vector2(60f, 35f), new Vector2(220f, 50f), "New friend", 32, UiPalette.Ink);
-        Text(engine, "Percent", panel, new Vector2(60f, -25f), new Vector2(220f, 80f), "0%", 56, UiPalette.Pink);
+        Text(engine, "Title", panel, new() { Position = new(60f, 35f), Size = new(220f, 50f) }, "New friend", 32, UiPalette.Ink);
+        Text(engine, "Percent", panel, new() { Position = new(60f, -25f), Size = new(220f, 80f) }, "0%", 56, UiPalette.Pink);
     }
 
     /// <summary>
@@ -107,11 +106,11 @@ internal static class LevelCompletedScreen
     /// </summary>
     private static void BuildNewSkin(Engine engine, Transform screen)
     {
-        var panel = UiBuild.Element(engine, NewSkin, screen, UiBuild.Centre, Vector2.Zero, U(540f, 960f)).Transform;
-        var title = Panel(engine, "Title", panel, new Vector2(0f, 250f), new Vector2(400f, 110f), UiPalette.Pink).Transform;
-        Text(engine, "Words", title, new Vector2(0f, 2f), new Vector2(380f, 100f), "NEW SKIN!", 56, UiPalette.White);
-        Button(engine, "UseButton", panel, new Vector2(0f, -250f), new Vector2(360f, 116f), UiPalette.Purple, "USE IT!", 44, UiArt.Video);
-        Button(engine, "NextButton", panel, new Vector2(0f, -375f), new Vector2(240f, 84f), UiPalette.Go, "NEXT", 40, UiArt.Play);
+        var panel = Element(engine, NewSkin, screen, Design(new() { Size = new(540f, 960f) })).Transform;
+        var title = Panel(engine, "Title", panel, new() { Position = new(0f, 250f), Size = new(400f, 110f) }, UiPalette.Pink).Transform;
+        Text(engine, "Words", title, new() { Position = new(0f, 2f), Size = new(380f, 100f) }, "NEW SKIN!", 56, UiPalette.White);
+        Button(engine, "UseButton", panel, new() { Position = new(0f, -250f), Size = new(360f, 116f) }, UiPalette.Purple, "USE IT!", 44, UiArt.Video);
+        Button(engine, "NextButton", panel, new() { Position = new(0f, -375f), Size = new(240f, 84f) }, UiPalette.Go, "NEXT", 40, UiArt.Play);
     }
 
     /// <summary>
@@ -119,14 +118,14 @@ internal static class LevelCompletedScreen
     /// </summary>
     private static void BuildMapProgress(Engine engine, Transform screen)
     {
-        var bar = UiBuild.Element(engine, MapProgress, screen, UiBuild.Centre, U(0f, 100f), U(330f, 44f));
-        UiBuild.Picture(UiBuild.Stretch(engine, "Track", bar.Transform), UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), (int)(330 * PaintScale), (int)(44 * PaintScale)));
-        var fillArea = UiBuild.Stretch(engine, "FillArea", bar.Transform);
-        var fill = UiBuild.Stretch(engine, "Fill", fillArea.Transform);
-        fill.AnchorMax = new Vector2(0f, 1f);
-        UiBuild.Picture(fill, UiArt.Pill(UiPalette.Sun, (int)(330 * PaintScale), (int)(44 * PaintScale)));
-        Image(engine, "FirstIcon", bar.Transform, new Vector2(-175f, 0f), 100f, UiArt.MapAreas[0]);
-        var next = Image(engine, "SecondIcon", bar.Transform, new Vector2(175f, 0f), 100f, UiArt.MapAreas[1]);
+        var bar = Element(engine, MapProgress, screen, Design(new() { Position = new(0f, 100f), Size = new(330f, 44f) }));
+        Picture(Element(engine, "Track", bar.Transform, UIPlace.Fill), UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), (int)(330 * PaintScale), (int)(44 * PaintScale)));
+        var fillArea = Element(engine, "FillArea", bar.Transform, UIPlace.Fill);
+        // The fill spans the left edge of its area; the slider moves its right anchor along the bar.
+        var fill = Element(engine, "Fill", fillArea.Transform, new() { AnchorMin = UIAnchor.BottomLeft, AnchorMax = UIAnchor.TopLeft });
+        Picture(fill, UiArt.Pill(UiPalette.Sun, (int)(330 * PaintScale), (int)(44 * PaintScale)));
+        Image(engine, "FirstIcon", bar.Transform, new() { Position = new(-175f, 0f), Size = new(100f) }, UiArt.MapAreas[0]);
+        var next = Image(engine, "SecondIcon", bar.Transform, new() { Position = new(175f, 0f), Size = new(100f) }, UiArt.MapAreas[1]);
         next.Material = new Material("NextArea");
         next.Material.SetFloat(Material.SaturationProperty, 0f);
         var slider = bar.SceneObject.AddComponent<UISlider>();

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -40,7 +41,7 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject Fade(Engine engine, string name, float from, float to, float seconds)
     {
-        var sheet = Element(engine, name, null, Centre, Vector2.Zero, CoverSize);
+        var sheet = Element(engine, name, null, new() { Size = CoverSize });
         Picture(sheet, null, UiPalette.Ocean.WithAlpha(from));
         var clip = new AnimationClip("Fade", seconds).Animate("", time => GameMath.Lerp(from, to, time / seconds), UiMotion.SetAlpha);
         sheet.SceneObject.AddComponent<Animator>().Rules = UiClips.Playing(clip);
@@ -52,12 +53,12 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject GameLogo(Engine engine)
     {
-        var logo = Element(engine, EffectNames.GameLogo, null, Centre, Vector2.Zero, new Vector2(440f, 140f));
-        var banner = Element(engine, "Banner", logo.Transform, Centre, Vector2.Zero, new Vector2(400f, 120f));
+        var logo = Element(engine, EffectNames.GameLogo, null, new() { Size = new(440f, 140f) });
+        var banner = Element(engine, "Banner", logo.Transform, new() { Size = new(400f, 120f) });
         Picture(banner, UiArt.Panel(UiPalette.Orange, 400, 120, 46f));
-        Words(Element(engine, "Title", banner.Transform, Centre, new Vector2(0f, 2f), new Vector2(360f, 100f)), "Level 1", 64, UiPalette.White);
-        Picture(Element(engine, "StarLeft", banner.Transform, Left, new Vector2(-6f, 40f), new Vector2(70f)), UiArt.Star);
-        Picture(Element(engine, "StarRight", banner.Transform, Right, new Vector2(6f, 40f), new Vector2(70f)), UiArt.Star);
+        Words(Element(engine, "Title", banner.Transform, new() { Position = new(0f, 2f), Size = new(360f, 100f) }), "Level 1", 64, UiPalette.White);
+        Picture(Element(engine, "StarLeft", banner.Transform, new() { Anchor = UIAnchor.Left, Position = new(-6f, 40f), Size = new(70f) }), UiArt.Star);
+        Picture(Element(engine, "StarRight", banner.Transform, new() { Anchor = UIAnchor.Right, Position = new(6f, 40f), Size = new(70f) }), UiArt.Star);
         var popIn = UiClips.Scales("PopIn", 0.45f, new Dictionary<string, Func<float, float>> { ["Banner"] = UiMotion.PopIn(0.45f) }, next: "Float");
         var floating = UiClips.Scales("Float", 1.6f, new Dictionary<string, Func<float, float>> { ["Banner"] = UiMotion.Pulse(1.6f, 0.04f) }, loop: true);
         var popOff = UiClips.Scales("PopOff", 0.2f, new Dictionary<string, Func<float, float>> { ["Banner"] = UiMotion.PopOut(0.2f) });
@@ -70,11 +71,11 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject Tutorial(Engine engine)
     {
-        var hint = Element(engine, EffectNames.Tutorial, null, Centre, Vector2.Zero, new Vector2(420f, 230f));
-        var words = Element(engine, "Words", hint.Transform, Bottom, new Vector2(0f, 34f), new Vector2(360f, 70f));
+        var hint = Element(engine, EffectNames.Tutorial, null, new() { Size = new(420f, 230f) });
+        var words = Element(engine, "Words", hint.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(0f, 34f), Size = new(360f, 70f) });
         Picture(words, UiArt.Pill(UiPalette.Ink.WithAlpha(0.65f), 360, 70));
         Words(words, "Touch to swim!", 38, UiPalette.White);
-        Picture(Element(engine, "Finger", hint.Transform, Top, new Vector2(0f, -60f), new Vector2(120f)), UiArt.Finger);
+        Picture(Element(engine, "Finger", hint.Transform, new() { Anchor = UIAnchor.Top, Position = new(0f, -60f), Size = new(120f) }), UiArt.Finger);
         var clip = new AnimationClip("Show", 1.4f, loop: true)
             .Move("Finger", UiMotion.Sway(1.4f, 90f))
             .Scale("Words", UiMotion.Pulse(0.7f, 0.05f));
@@ -87,10 +88,10 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject Countdown(Engine engine)
     {
-        var countdown = Element(engine, EffectNames.Countdown, null, Centre, Vector2.Zero, new Vector2(220f));
-        var disc = Element(engine, "Disc", countdown.Transform, Centre, Vector2.Zero, new Vector2(200f));
+        var countdown = Element(engine, EffectNames.Countdown, null, new() { Size = new(220f) });
+        var disc = Element(engine, "Disc", countdown.Transform, new() { Size = new(200f) });
         Picture(disc, UiArt.Disc(UiPalette.Sun));
-        Words(Element(engine, "Number", disc.Transform, Centre, new Vector2(0f, 4f), new Vector2(200f)), "3", 110, UiPalette.Ink);
+        Words(Element(engine, "Number", disc.Transform, new() { Position = new(0f, 4f), Size = new(200f) }), "3", 110, UiPalette.Ink);
         const float step = 0.67f;
         var clip = new AnimationClip("Beat", step, loop: true).Scale("Disc", time =>
         {
@@ -103,7 +104,7 @@ internal static class UiEffectPrefabs
 
     private static SceneObject FlyingCoin(Engine engine)
     {
-        var coin = Element(engine, EffectNames.FlyingCoin, null, Centre, Vector2.Zero, new Vector2(52f));
+        var coin = Element(engine, EffectNames.FlyingCoin, null, new() { Size = new(52f) });
         Picture(coin, UiArt.Coin);
         coin.SceneObject.AddComponent<Coin>();
         return coin.SceneObject;
@@ -114,8 +115,8 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject CoinAdd(Engine engine)
     {
-        var plus = Element(engine, EffectNames.CoinAddUI, null, Centre, Vector2.Zero, new Vector2(160f, 80f));
-        var words = Element(engine, "Words", plus.Transform, Centre, Vector2.Zero, new Vector2(160f, 80f));
+        var plus = Element(engine, EffectNames.CoinAddUI, null, new() { Size = new(160f, 80f) });
+        var words = Element(engine, "Words", plus.Transform, new() { Size = new(160f, 80f) });
         Words(words, "+1", 54, UiPalette.Sun);
         var clip = new AnimationClip("Float", 0.5f)
             .Move("Words", time => new Vector3(0f, 160f * time, 0f))
@@ -129,7 +130,7 @@ internal static class UiEffectPrefabs
     /// </summary>
     private static SceneObject Marker(Engine engine, string name, Sprite sprite, float size)
     {
-        var marker = Element(engine, name, null, Left, Vector2.Zero, new Vector2(size));
+        var marker = Element(engine, name, null, new() { Anchor = UIAnchor.Left, Size = new(size) });
         Picture(marker, sprite);
         return marker.SceneObject;
     }

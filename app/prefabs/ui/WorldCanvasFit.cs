@@ -54,8 +54,8 @@ internal sealed class WorldCanvasFit : Behaviour
         {
             var screen = child.SceneObject.GetComponent<UIRect>();
             if (screen is null) continue;
-            if (screen.AnchorMin != UiBuild.Centre) screen.AnchorMin = UiBuild.Centre;
-            if (screen.AnchorMax != UiBuild.Centre) screen.AnchorMax = UiBuild.Centre;
+            if (screen.AnchorMin != UIAnchor.Centre) screen.AnchorMin = UIAnchor.Centre;
+            if (screen.AnchorMax != UIAnchor.Centre) screen.AnchorMax = UIAnchor.Centre;
             if (screen.SizeDelta != screenSize) screen.SizeDelta = screenSize;
             if (screen.AnchoredPosition != Vector2.Zero) screen.AnchoredPosition = Vector2.Zero;
             var childScale = new Vector3(screenScale);

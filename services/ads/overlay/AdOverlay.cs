@@ -1,4 +1,3 @@
-using System.Numerics;
 using SwimRace.Platform;
 
 namespace Brivel;
@@ -23,9 +22,7 @@ public static class AdOverlay
         var overlay = _engine.CreateObject(Brivel.AD_OVERLAY_NAME, _parent);
         overlay.SetActive(false);
         overlay.AddComponent(new Canvas { SortingOrder = SORTING_ORDER });
-        var rect = overlay.AddComponent<UIRect>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
+        UIBuild.Place(overlay.AddComponent<UIRect>(), UIPlace.Fill);
         overlay.AddComponent(new UIImage { Color = Color.Clear, RaycastTarget = true });
         return overlay;
     }

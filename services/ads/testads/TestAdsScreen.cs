@@ -1,5 +1,5 @@
-using System.Numerics;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace Brivel;
 
@@ -30,53 +30,32 @@ public static class TestAdsScreen
         screen.AddComponent(new Canvas { SortingOrder = SORTING_ORDER });
         screen.AddComponent(new UIImage { Color = Backdrop });
 
-        var card = Element(_engine, "Card", screen.Transform, new Vector2(0.08f, 0.25f), new Vector2(0.92f, 0.75f));
-        card.AddComponent(new UIImage { Color = Card });
+        var card = Element(_engine, "Card", screen.Transform, new() { AnchorMin = new(0.08f, 0.25f), AnchorMax = new(0.92f, 0.75f) });
+        card.SceneObject.AddComponent(new UIImage { Color = Card });
 
-        Label(_engine, "Title", card.Transform, new Vector2(0.05f, 0.78f), new Vector2(0.95f, 0.95f), "TEST AD", 36, bold: true);
-        var location = Label(_engine, "LocationName", card.Transform, new Vector2(0.05f, 0.6f), new Vector2(0.95f, 0.75f), string.Empty, 24, bold: false);
-        var type = Label(_engine, "TypeName", card.Transform, new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.6f), string.Empty, 24, bold: false);
+        Label(_engine, "Title", card.Transform, new() { AnchorMin = new(0.05f, 0.78f), AnchorMax = new(0.95f, 0.95f) }, "TEST AD", 36, bold: true);
+        var location = Label(_engine, "LocationName", card.Transform, new() { AnchorMin = new(0.05f, 0.6f), AnchorMax = new(0.95f, 0.75f) }, string.Empty, 24, bold: false);
+        var type = Label(_engine, "TypeName", card.Transform, new() { AnchorMin = new(0.05f, 0.45f), AnchorMax = new(0.95f, 0.6f) }, string.Empty, 24, bold: false);
 
         var references = screen.AddComponent<TestAdsReferences>();
         references.textAdLocationName = location;
         references.textAdTypeName = type;
 
         var events = screen.AddComponent<TestAdsEvents>();
-        events.completedButton = Button(_engine, "CloseCompleted", card.Transform, new Vector2(0.05f, 0.06f), new Vector2(0.48f, 0.32f), "Completed", CompletedButton);
-        events.notCompletedButton = Button(_engine, "CloseNotCompleted", card.Transform, new Vector2(0.52f, 0.06f), new Vector2(0.95f, 0.32f), "Not completed", NotCompletedButton);
+        events.completedButton = CloseButton(_engine, "CloseCompleted", card.Transform, new() { AnchorMin = new(0.05f, 0.06f), AnchorMax = new(0.48f, 0.32f) }, "Completed", CompletedButton);
+        events.notCompletedButton = CloseButton(_engine, "CloseNotCompleted", card.Transform, new() { AnchorMin = new(0.52f, 0.06f), AnchorMax = new(0.95f, 0.32f) }, "Not completed", NotCompletedButton);
         return screen;
     }
 
-    private static SceneObject Element(Engine engine, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var element = engine.CreateObject(name, parent);
-        var rect = element.AddComponent<UIRect>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.SizeDelta = Vector2.Zero;
-        return element;
-    }
+    private static UIText Label(Engine engine, string name, Transform parent, UIPlace place, string text, int size, bool bold) =>
+        Words(Element(engine, name, parent, place), text, size, Ink, bold: bold, overflow: false);
 
-    private static UIText Label(Engine engine, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, string text, int size, bool bold)
+    private static UIButton CloseButton(Engine engine, string name, Transform parent, UIPlace place, string text, Color colour)
     {
-        var label = Element(engine, name, parent, anchorMin, anchorMax).AddComponent(new UIText
-        {
-            Text = text,
-            FontSize = size,
-            Bold = bold,
-            Color = Ink,
-            Alignment = TextAlignment.MiddleCenter,
-            RaycastTarget = false,
-        });
-        return label;
-    }
-
-    private static UIButton Button(Engine engine, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, string text, Color colour)
-    {
-        var element = Element(engine, name, parent, anchorMin, anchorMax);
-        element.AddComponent(new UIImage { Color = colour });
-        var button = element.AddComponent<UIButton>();
-        Label(engine, "Text", element.Transform, Vector2.Zero, Vector2.One, text, 22, bold: true);
+        var rect = Element(engine, name, parent, place);
+        rect.SceneObject.AddComponent(new UIImage { Color = colour });
+        var button = Button(rect, face: null);
+        Label(engine, "Text", rect.Transform, UIPlace.Fill, text, 22, bold: true);
         return button;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace Brivel;
 
@@ -181,12 +182,12 @@ public sealed class PerformanceMonitor : Behaviour
         var screen_height = Engine.Pointer.ScreenHeight;
         _graph = new FrameTimeGraph(maxMsCount, backgroundColor);
 
-        _mask = Engine.CreateObject(MASK_NAME, Transform);
-        var mask_rect = _mask.AddComponent<UIRect>();
-        mask_rect.AnchorMin = Vector2.Zero;
-        mask_rect.AnchorMax = Vector2.Zero;
-        mask_rect.AnchoredPosition = new Vector2(screen_width * 0.025f + maxMsCount * 0.5f, (int)(screen_height * 0.025f + maxMsCount / 4));
-        mask_rect.SizeDelta = new Vector2(maxMsCount, 2 * maxMsCount);
+        _mask = Element(Engine, MASK_NAME, Transform, new()
+        {
+            Anchor = UIAnchor.BottomLeft,
+            Position = new(screen_width * 0.025f + maxMsCount * 0.5f, (int)(screen_height * 0.025f + maxMsCount / 4)),
+            Size = new(maxMsCount, 2 * maxMsCount),
+        }).SceneObject;
         _mask.Transform.LocalScale = new Vector3(1f, GraphVerticalScale, 1f);
         _mask.AddComponent<UIMask>();
         _first_image = AddImage(_mask, "Graph 1", _graph.first, 0f);
@@ -195,11 +196,8 @@ public sealed class PerformanceMonitor : Behaviour
 
     private UIRawImage AddImage(SceneObject mask, string name, Texture texture, float x)
     {
-        var image_object = Engine.CreateObject(name, mask.Transform);
-        var rect = image_object.AddComponent<UIRect>();
-        rect.SizeDelta = new Vector2(maxMsCount, 2 * maxMsCount);
-        rect.AnchoredPosition = new Vector2(x, 0f);
-        var image = image_object.AddComponent<UIRawImage>();
+        var rect = Element(Engine, name, mask.Transform, new() { Position = new(x, 0f), Size = new(maxMsCount, 2 * maxMsCount) });
+        var image = rect.SceneObject.AddComponent<UIRawImage>();
         image.Texture = texture;
         image.RaycastTarget = false;
         return image;

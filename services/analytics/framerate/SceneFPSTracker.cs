@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace Brivel;
 
@@ -46,6 +47,9 @@ public sealed class SceneFPSTracker : Behaviour
     private const string SaveKeyPrefix = "tracked FPS_";
     private const int DebugTextSize = 30;
     private static readonly Vector2 DebugTextOffset = new(-230f, -200f);
+
+    // The words run past their box and are centred on it, so its size never shows.
+    private static readonly Vector2 DebugTextBox = new(100f);
 
     private Routine? _hide_routine;
 
@@ -304,19 +308,8 @@ public sealed class SceneFPSTracker : Behaviour
     {
         var container = Engine.CreateObject(DEBUG_CONTAINER_NAME);
         container.AddComponent<Canvas>().RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
-        var label = Engine.CreateObject("Text", container.Transform);
-        var rect = label.AddComponent<UIRect>();
-        rect.AnchorMin = Vector2.One;
-        rect.AnchorMax = Vector2.One;
-        rect.AnchoredPosition = DebugTextOffset;
-        debugText = label.AddComponent<UIText>();
-        debugText.Text = text;
-        debugText.Alignment = TextAlignment.MiddleCenter;
-        debugText.HorizontalOverflow = HorizontalOverflow.Overflow;
-        debugText.VerticalOverflow = VerticalOverflow.Overflow;
-        debugText.FontSize = DebugTextSize;
-        debugText.Bold = true;
-        debugText.RaycastTarget = false;
+        var label = Element(Engine, "Text", container.Transform, new() { Anchor = UIAnchor.TopRight, Position = DebugTextOffset, Size = DebugTextBox });
+        debugText = Words(label, text, DebugTextSize, Color.White);
     }
 
     private IEnumerator HideDebugTextAfter(float seconds)

@@ -77,7 +77,7 @@ public sealed class CanvasLayoutTests
             {
                 var small = scene.Box("Small", new Vector2(-150, 0), new Vector2(100, 100));
                 var large = scene.Box("Large", new Vector2(100, 0), new Vector2(300, 300));
-                var stretched = scene.Element("Stretched", small, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+                var stretched = scene.Element("Stretched", small, UIPlace.Fill);
                 var button = Button(scene, stretched, Vector2.One, Vector2.One);
                 return new Case(button, () => stretched.Transform.SetParent(large.Transform, keepWorldPlacement: false), new Vector2(480, 590), new Vector2(520, 630));
             }
@@ -154,7 +154,7 @@ public sealed class CanvasLayoutTests
     public void AStackAddedLaterArrangesAtTheNextLayoutAndOneSwappedForAnotherComponentMidFrameNoLongerDoes()
     {
         using var scene = new UiScene();
-        var list = scene.Element("List", null, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(200, 300));
+        var list = scene.Element("List", null, new() { Anchor = UIAnchor.TopLeft, Pivot = UIAnchor.TopLeft, Size = new(200, 300) });
         var first = scene.Box("First", Vector2.Zero, new Vector2(0, 40), list);
         var second = scene.Box("Second", Vector2.Zero, new Vector2(0, 40), list);
         var game = scene.Engine.CreateObject("Game").AddComponent<MidFrame>();
@@ -209,7 +209,7 @@ public sealed class CanvasLayoutTests
         using var scene = new UiScene();
         var panel = scene.Engine.CreateObject("Panel", scene.Canvas.Transform);
         var helper = panel.AddComponent<MidFrame>();
-        var fill = scene.Element("Fill", null, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var fill = scene.Element("Fill", null, UIPlace.Fill);
         fill.Transform.SetParent(panel.Transform, keepWorldPlacement: false);
         Assert.Equal(0f, fill.Width);
 
@@ -240,7 +240,7 @@ public sealed class CanvasLayoutTests
     /// </summary>
     private static UIRect Button(UiScene scene, UIRect? parent, Vector2 anchor, Vector2 pivot)
     {
-        var rect = scene.Element("Button", parent, anchor, anchor, pivot, Vector2.Zero, ButtonSize);
+        var rect = scene.Element("Button", parent, new() { Anchor = anchor, Pivot = pivot, Size = ButtonSize });
         rect.SceneObject.AddComponent<UIImage>();
         rect.SceneObject.AddComponent<UIButton>();
         return rect;

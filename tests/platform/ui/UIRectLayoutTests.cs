@@ -22,11 +22,11 @@ public sealed class UIRectLayoutTests
     {
         using var scene = new UiScene();
         // A panel pinned to the top-right corner, a stretched child inset by 5 and a child sitting on its bottom edge.
-        var panel = scene.Element("Panel", null, Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -20), new Vector2(100, 50));
-        var inset = scene.Element("Inset", panel, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var panel = scene.Element("Panel", null, new() { Anchor = UIAnchor.TopRight, Pivot = UIAnchor.TopRight, Position = new(-10, -20), Size = new(100, 50) });
+        var inset = scene.Element("Inset", panel, UIPlace.Fill);
         inset.OffsetMin = new Vector2(5, 5);
         inset.OffsetMax = new Vector2(-5, -5);
-        var badge = scene.Element("Badge", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(20, 20));
+        var badge = scene.Element("Badge", panel, new() { Anchor = UIAnchor.Bottom, Pivot = UIAnchor.Bottom, Position = new(0, 10), Size = new(20, 20) });
 
         scene.Resize(width, height);
 
@@ -55,7 +55,7 @@ public sealed class UIRectLayoutTests
     public void StretchedAnchorsSpanTheParentAndOffsetsKeepTheirMargins()
     {
         using var scene = new UiScene();
-        var bar = scene.Element("Bar", null, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-40, 60));
+        var bar = scene.Element("Bar", null, new() { AnchorMin = UIAnchor.TopLeft, AnchorMax = UIAnchor.TopRight, Pivot = UIAnchor.Top, Position = new(0, -30), Size = new(-40, 60) });
 
         AssertCorners(bar, new Vector2(20, 960 - 90), new Vector2(520, 930));
         Assert.Equal(new Vector2(20, -90), bar.OffsetMin);
@@ -69,7 +69,7 @@ public sealed class UIRectLayoutTests
     public void TransformPositionsOfScreenSpaceElementsArePixelsAndAWrittenPositionBecomesTheAnchoredOne()
     {
         using var scene = new UiScene(1080, 1920);
-        var marker = scene.Element("Marker", null, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(100, 100), new Vector2(10, 10));
+        var marker = scene.Element("Marker", null, new() { Anchor = UIAnchor.BottomLeft, Position = new(100, 100), Size = new(10, 10) });
         Assert.Equal(new Vector3(200, 200, 0), marker.Transform.Position);
 
         // Game code moves UI to touch positions through the transform, as the joystick does.

@@ -41,24 +41,15 @@ internal sealed class UiScene : IDisposable
     }
 
     /// <summary>
-    /// An element under <paramref name="parent"/> (the canvas when null) with the given anchoring.
+    /// An element under <paramref name="parent"/> (the canvas when null) at <paramref name="place"/>.
     /// </summary>
-    public UIRect Element(string name, UIRect? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
-    {
-        var rect = Engine.CreateObject(name, (parent ?? Canvas.Rect).Transform).AddComponent<UIRect>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.SizeDelta = sizeDelta;
-        rect.AnchoredPosition = anchoredPosition;
-        return rect;
-    }
+    public UIRect Element(string name, UIRect? parent, UIPlace place) => UIBuild.Element(Engine, name, (parent ?? Canvas.Rect).Transform, place);
 
     /// <summary>
     /// A centred element of the given size whose centre is <paramref name="centre"/> canvas units from the canvas's centre.
     /// </summary>
     public UIRect Box(string name, Vector2 centre, Vector2 size, UIRect? parent = null) =>
-        Element(name, parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), centre, size);
+        Element(name, parent, new() { Position = centre, Size = size });
 
     /// <summary>
     /// A button with an image, counting its clicks.

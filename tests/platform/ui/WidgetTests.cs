@@ -14,8 +14,8 @@ public sealed class WidgetTests
     {
         using var scene = new UiScene();
         var bar = scene.Box("Track", Vector2.Zero, new Vector2(401, 20));
-        var fillArea = scene.Element("Fill Area", bar, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var fill = scene.Element("Fill", fillArea, Vector2.Zero, new Vector2(0, 1), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var fillArea = scene.Element("Fill Area", bar, UIPlace.Fill);
+        var fill = scene.Element("Fill", fillArea, new() { AnchorMin = UIAnchor.BottomLeft, AnchorMax = UIAnchor.TopLeft });
         var slider = bar.SceneObject.AddComponent<UISlider>();
         slider.FillRect = fill;
         slider.MinValue = min;
@@ -35,7 +35,7 @@ public sealed class WidgetTests
     {
         using var scene = new UiScene();
         var bar = scene.Box("Reward", Vector2.Zero, new Vector2(20, 200));
-        var fill = scene.Element("Fill", bar, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var fill = scene.Element("Fill", bar, new() { AnchorMin = UIAnchor.BottomLeft, AnchorMax = UIAnchor.BottomRight });
         var slider = bar.SceneObject.AddComponent<UISlider>();
         slider.Direction = SliderDirection.BottomToTop;
         slider.FillRect = fill;
@@ -55,7 +55,7 @@ public sealed class WidgetTests
     public void AGridPlacesActiveChildrenRowByRowFromTheTopLeft()
     {
         using var scene = new UiScene();
-        var bar = scene.Element("Tabs", null, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(330, 200));
+        var bar = scene.Element("Tabs", null, new() { Anchor = UIAnchor.TopLeft, Pivot = UIAnchor.TopLeft, Size = new(330, 200) });
         var grid = bar.SceneObject.AddComponent<UIGridLayout>();
         grid.CellSize = new Vector2(100, 40);
         grid.Spacing = new Vector2(10, 8);
@@ -90,7 +90,7 @@ public sealed class WidgetTests
         var viewport = scene.Box("Viewport", Vector2.Zero, new Vector2(200, 100));
         viewport.SceneObject.AddComponent<UIImage>();
         viewport.SceneObject.AddComponent<UIMask>();
-        var content = scene.Element("Content", viewport, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        var content = scene.Element("Content", viewport, new() { AnchorMin = UIAnchor.TopLeft, AnchorMax = UIAnchor.TopRight, Pivot = UIAnchor.Top });
         var list = content.SceneObject.AddComponent<UIVerticalLayout>();
         for (var i = 0; i < rows; i++) scene.Box($"Row {i}", Vector2.Zero, new Vector2(0, rowHeight), content);
         var scroll = viewport.SceneObject.AddComponent<UIScrollView>();

@@ -1,5 +1,6 @@
 using System.Globalization;
-using System.Numerics;
+
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.Platform;
 
@@ -81,29 +82,27 @@ internal sealed class AdScreenView
         _root = AdViewBuilder.Canvas(_engine, ObjectName, SortingOrder);
         var screen = _root.Transform;
 
-        var backdrop = AdViewBuilder.Stretched(_engine, "Backdrop", screen, Vector2.Zero, Vector2.One);
-        AdViewBuilder.Image(backdrop, Backdrop);
+        // The backdrop takes every press that misses the card, so nothing reaches the game behind the ad.
+        Picture(Element(_engine, "Backdrop", screen, UIPlace.Fill), colour: Backdrop, takesPresses: true);
 
-        var card = AdViewBuilder.Placed(_engine, "Card", screen, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(460f, 600f));
-        AdViewBuilder.Button(card, AdViewBuilder.Image(card, Card), () => _screen.PressAd());
+        var card = Element(_engine, "Card", screen, new() { Size = new(460f, 600f) });
+        Button(card, Picture(card, colour: Card, takesPresses: true), () => _screen.PressAd());
 
-        var title = AdViewBuilder.Placed(_engine, "Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(420f, 130f));
-        _title = AdViewBuilder.Text(title, 52, Ink);
+        var title = Element(_engine, "Title", card.Transform, new() { Anchor = UIAnchor.Top, Pivot = UIAnchor.Top, Position = new(0f, -30f), Size = new(420f, 130f) });
+        _title = Words(title, string.Empty, 52, Ink, overflow: false);
 
-        var circle = AdViewBuilder.Placed(_engine, "Countdown", card.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(210f, 210f));
-        var circleImage = AdViewBuilder.Image(circle, Color.White);
-        circleImage.RaycastTarget = false;
-        _number = AdViewBuilder.Text(AdViewBuilder.Stretched(_engine, "Number", circle.Transform, Vector2.Zero, Vector2.One), 120, Ink);
+        var circle = Element(_engine, "Countdown", card.Transform, new() { Position = new(0f, 10f), Size = new(210f, 210f) });
+        Picture(circle, colour: Color.White);
+        _number = Words(Element(_engine, "Number", circle.Transform, UIPlace.Fill), string.Empty, 120, Ink, overflow: false);
 
-        var hint = AdViewBuilder.Placed(_engine, "Hint", card.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 80f));
-        _hint = AdViewBuilder.Text(hint, 32, Ink);
+        var hint = Element(_engine, "Hint", card.Transform, new() { Anchor = UIAnchor.Bottom, Pivot = UIAnchor.Bottom, Position = new(0f, 90f), Size = new(420f, 80f) });
+        _hint = Words(hint, string.Empty, 32, Ink, overflow: false);
 
-        var sponsor = AdViewBuilder.Placed(_engine, "Sponsor", card.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(420f, 50f));
-        _sponsor = AdViewBuilder.Text(sponsor, 22, Ink.WithAlpha(0.7f));
-        _sponsor.Bold = false;
+        var sponsor = Element(_engine, "Sponsor", card.Transform, new() { Anchor = UIAnchor.Bottom, Pivot = UIAnchor.Bottom, Position = new(0f, 24f), Size = new(420f, 50f) });
+        _sponsor = Words(sponsor, string.Empty, 22, Ink.WithAlpha(0.7f), bold: false, overflow: false);
 
-        var close = AdViewBuilder.Placed(_engine, "Close", screen, Vector2.One, Vector2.One, new Vector2(-16f, -16f), new Vector2(56f, 56f));
-        _close = AdViewBuilder.Button(close, AdViewBuilder.Image(close, CloseBackground), () => _screen.PressClose());
-        _closeLabel = AdViewBuilder.Text(AdViewBuilder.Stretched(_engine, "Label", close.Transform, Vector2.Zero, Vector2.One), 28, Color.White);
+        var close = Element(_engine, "Close", screen, new() { Anchor = UIAnchor.TopRight, Pivot = UIAnchor.TopRight, Position = new(-16f, -16f), Size = new(56f, 56f) });
+        _close = Button(close, Picture(close, colour: CloseBackground, takesPresses: true), () => _screen.PressClose());
+        _closeLabel = Words(Element(_engine, "Label", close.Transform, UIPlace.Fill), string.Empty, 28, Color.White, overflow: false);
     }
 }

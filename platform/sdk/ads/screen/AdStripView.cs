@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using static SwimRace.Platform.UIBuild;
+
 namespace SwimRace.Platform;
 
 /// <summary>
@@ -45,9 +47,8 @@ internal sealed class AdStripView
     private void Build()
     {
         _root = AdViewBuilder.Canvas(_engine, _objectName, SortingOrder);
-        _band = AdViewBuilder.Stretched(_engine, "Strip", _root.Transform, Vector2.Zero, new Vector2(1f, _strip.HeightFraction));
-        AdViewBuilder.Button(_band, AdViewBuilder.Image(_band, _color), () => _strip.Press());
-        var label = AdViewBuilder.Text(AdViewBuilder.Stretched(_engine, "Label", _band.Transform, Vector2.Zero, Vector2.One), 30, Ink);
-        label.Text = _strip.Title;
+        _band = Element(_engine, "Strip", _root.Transform, new() { AnchorMin = Vector2.Zero, AnchorMax = new(1f, _strip.HeightFraction) });
+        Button(_band, Picture(_band, colour: _color, takesPresses: true), () => _strip.Press());
+        Words(Element(_engine, "Label", _band.Transform, UIPlace.Fill), _strip.Title, 30, Ink, overflow: false);
     }
 }
