@@ -83,6 +83,12 @@ public sealed class Boss : Behaviour
         instance = null;
         _animator = null;
         _arenaObstacle = null;
+        StartFightAfresh();
+    }
+
+    // Full health, not yet shown, idle, and no coins in the air: how every fight begins.
+    private static void StartFightAfresh()
+    {
         _maxHealth = MaxHealth;
         _currentHealth = MaxHealth;
         _currentHealthTarget = MaxHealth;
@@ -202,15 +208,7 @@ public sealed class Boss : Behaviour
         _attackIndicatorColor = Color.FromBytes(255, 255, 255, 0);
         attackLineMaterial?.SetColor(Material.ColorProperty, _attackIndicatorColor);
         _rotationSpeed = IdleRotationSpeed;
-        _maxHealth = MaxHealth;
-        _currentHealth = MaxHealth;
-        _currentHealthTarget = MaxHealth;
-        _appeared = false;
-        _bossState = BOSS_STATE.IDLE;
-        _coins = [];
-        _coinsTargetPosition = [];
-        _coinsRadius = [];
-        _coinsSpeed = [];
+        StartFightAfresh();
         SetArenaObstalce();
     }
 
