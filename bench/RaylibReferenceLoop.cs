@@ -19,8 +19,8 @@ internal static unsafe class RaylibReferenceLoop
     /// <summary>
     /// Opens a window, draws <paramref name="frames"/> frames after <paramref name="warmUpFrames"/> unmeasured ones,
     /// and returns each measured frame's duration in milliseconds; null when no window could be opened.
-    /// </summary>
     /// <paramref name="pieces"/> are meshes of at most 65,536 vertices with their placement and colour.
+    /// </summary>
     public static List<double>? Run(IReadOnlyList<(Mesh Mesh, Matrix4x4 Placement, Color Color)> pieces, Matrix4x4 cameraPlacement, float fieldOfView,
         int particleQuads, IReadOnlyList<string> labels, int canvasElements, int width, int height, int warmUpFrames, int frames)
     {

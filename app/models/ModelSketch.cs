@@ -29,8 +29,8 @@ internal sealed class ModelSketch
 
     /// <summary>
     /// Adds <paramref name="shape"/> painted <paramref name="color"/>, scaled, then turned (Euler degrees), then moved to
-    /// </summary>
     /// <paramref name="position"/> in this sketch's frame.
+    /// </summary>
     public ModelSketch Add(Mesh shape, Color color, Vector3 position, Vector3 turn = default, Vector3? scale = null)
     {
         var place = Matrix4x4.CreateScale(scale ?? Vector3.One)

@@ -19,8 +19,8 @@ internal static class Bursts
 
     /// <summary>
     /// A one-off burst of <paramref name="count"/> particles drawn as <paramref name="picture"/>, from a node under
-    /// </summary>
     /// <paramref name="parent"/>; the caller sets sizes, speeds and colours.
+    /// </summary>
     public static ParticleSystem Once(Engine engine, string name, Transform parent, Texture picture, int count, PrefabMaterials materials, Vector3 turn = default)
     {
         var burst = Stream(engine, name, parent, picture, count / BurstSeconds, BurstSeconds, materials, turn);

@@ -44,8 +44,8 @@ internal static class HazardClips
 
     /// <summary>
     /// A gas barrel: bobbing with its cloud hidden, then on "StartLeak" the cloud spreads, the trigger ball grows from
-    /// </summary>
     /// <paramref name="barrelReach"/> to <paramref name="cloudReach"/> and puffs (<paramref name="puffs"/> a second) rise.
+    /// </summary>
     public static ClipRules GasLeak(float barrelReach, float cloudReach, float puffs) => new ClipRules()
         .Add(new AnimationClip("Wait", 1.5f, loop: true)
             .Turn("Barrel", t => new Vector3(0f, 0f, 4f * Motion.Wave(t, 1.5f)))

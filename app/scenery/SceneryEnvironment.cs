@@ -35,8 +35,8 @@ internal static class SceneryEnvironment
 
     /// <summary>
     /// Lights the active scene as <paramref name="levelType"/> wants and fills it with its water, tinted
-    /// </summary>
     /// <paramref name="waterColour"/> (the level's water colour; the scenery's own when null). Returns the water.
+    /// </summary>
     public static WaterSurface Build(Engine engine, LEVEL_TYPE levelType, Color? waterColour = null)
     {
         var colour = waterColour ?? SceneryLooks.For(levelType).Water;

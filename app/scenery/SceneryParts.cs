@@ -22,8 +22,8 @@ internal static class SceneryParts
 
     /// <summary>
     /// A palm whose trunk rises <paramref name="height"/> from <paramref name="foot"/>, bending toward
-    /// </summary>
     /// <paramref name="lean"/> (a level offset of its top), with a crown of drooping fronds and coconuts.
+    /// </summary>
     public static void PalmTree(ModelSketch sketch, Vector3 foot, float height, Vector2 lean)
     {
         const int Segments = 6;

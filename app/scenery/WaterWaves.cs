@@ -38,8 +38,8 @@ internal sealed class WaterWaves
 
     /// <summary>
     /// The water's height above its still line at world point (<paramref name="x"/>, <paramref name="z"/>) at
-    /// </summary>
     /// <paramref name="time"/> seconds, with the slope there (rise per unit along x and along z) for lighting.
+    /// </summary>
     public float Sample(float x, float z, float time, out Vector2 slope)
     {
         var height = 0f;

@@ -49,9 +49,9 @@ public static class MeshCombiner
 
     /// <summary>
     /// Merges every active mesh renderer on <paramref name="layer"/> into one new object named
-    /// </summary>
     /// <paramref name="meshName"/>, one sub-mesh per distinct material, and removes the pieces it took.
     /// With <paramref name="generateCollider"/> the merged mesh also becomes a mesh collider on the new object.
+    /// </summary>
     public static SceneObject CombineMesh(Engine engine, int layer, bool generateCollider, bool castShadows, string meshName)
     {
         _submeshes = new List<Submesh>();

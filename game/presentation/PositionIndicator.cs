@@ -61,8 +61,8 @@ public sealed class PositionIndicator
 
     /// <summary>
     /// Puts a copy of <paramref name="template"/> on the HUD, behind the rest of it, pointing from
-    /// </summary>
     /// <paramref name="origin"/> toward <paramref name="target"/>.
+    /// </summary>
     public PositionIndicator(SceneObject template, SceneObject target, SceneObject origin)
     {
         var engine = template.Engine;

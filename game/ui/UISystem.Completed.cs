@@ -142,8 +142,8 @@ public sealed partial class UISystem
 
     /// <summary>
     /// Makes <paramref name="skin"/> the player's swimmer and takes it off the locked list; loads the next level when
-    /// </summary>
     /// <paramref name="loadLevel"/>.
+    /// </summary>
     public void SetSkin(bool loadLevel, int skin)
     {
         if (_skinTaken) return;

@@ -82,8 +82,8 @@ public sealed class Obstacle : Behaviour
 
     /// <summary>
     /// Sends a dropped mine up to <paramref name="position"/> at <paramref name="speed"/>, once the player is within
-    /// </summary>
     /// <paramref name="activationDistance"/> (0 keeps the distance it has).
+    /// </summary>
     public void SetObstacle(float speed, Vector3 position, float activationDistance)
     {
         if (activationDistance != 0f) playerDistance = activationDistance;

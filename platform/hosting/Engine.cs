@@ -164,9 +164,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// Opens the backend and builds the first scene; false when the backend could not open or the scene is unknown.
-    /// </summary>
     /// <paramref name="beforeFirstScene"/> runs once the backend is open and before the scene is built: the app
     /// creates there what must exist in every run, whichever scene it starts in.
+    /// </summary>
     public bool Start(int firstSceneIndex, Action<Engine>? beforeFirstScene = null)
     {
         if (!Backend.Open(this)) return false;

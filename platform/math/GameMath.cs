@@ -32,25 +32,35 @@ public static class GameMath
     /// </summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
+    /// <summary>
     /// <paramref name="value"/> kept within [min, max].
+    /// </summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>
     /// <paramref name="value"/> kept within [min, max].
+    /// </summary>
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>
     /// <paramref name="value"/> kept within [0, 1].
+    /// </summary>
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
+    /// <summary>
     /// <paramref name="current"/> moved toward <paramref name="target"/> by at most
     /// <paramref name="maxDelta"/>, landing exactly on the target when it is that close.
+    /// </summary>
     public static float MoveTowards(float current, float target, float maxDelta)
     {
         var remaining = target - current;
         return MathF.Abs(remaining) <= maxDelta ? target : current + MathF.Sign(remaining) * maxDelta;
     }
 
+    /// <summary>
     /// <paramref name="current"/> moved in a straight line toward <paramref name="target"/> by at most
     /// <paramref name="maxDistance"/>, landing exactly on the target when it is that close.
+    /// </summary>
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         var remaining = target - current;
@@ -65,10 +75,10 @@ public static class GameMath
 
     /// <summary>
     /// One step of a critically damped spring from <paramref name="current"/> toward
-    /// </summary>
     /// <paramref name="target"/>: it reaches the target in roughly <paramref name="smoothTime"/>
     /// seconds without overshooting. <paramref name="velocity"/> carries the spring's speed from
     /// step to step and <paramref name="maxSpeed"/> caps it.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {
         if (deltaTime <= 0f)
@@ -131,8 +141,10 @@ public static class GameMath
         return next;
     }
 
+    /// <summary>
     /// <paramref name="value"/> rounded to the nearest whole number, halves going to the even neighbour
     /// (0.5 to 0, 1.5 to 2, 2.5 to 2).
+    /// </summary>
     public static int RoundHalfToEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     /// <summary>

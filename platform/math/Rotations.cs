@@ -82,8 +82,10 @@ public static class Rotations
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
         Quaternion.Normalize(Quaternion.Slerp(a, b, GameMath.Clamp01(t)));
 
+    /// <summary>
     /// <paramref name="from"/> turned toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>,
     /// landing exactly on <paramref name="to"/> when it is that close.
+    /// </summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         var angle = Angle(from, to);

@@ -251,8 +251,8 @@ internal static class UiArt
 
     /// <summary>
     /// A rounded button face with a darker lip under it and a soft shine on top, <paramref name="width"/> by
-    /// </summary>
     /// <paramref name="height"/> pixels.
+    /// </summary>
     public static Sprite Button(Color face, int width, int height) => Paint($"button-{face}-{width}x{height}", width, height, p =>
     {
         var lip = height * 0.1f;

@@ -21,8 +21,8 @@ internal sealed partial class RaylibDisplayCheck : IDisposable
 
     /// <summary>
     /// Reaches the display and holds on to it until disposed, once the window is open; null, with
-    /// </summary>
     /// <paramref name="whyNot"/>, when no window can open.
+    /// </summary>
     public static RaylibDisplayCheck? Hold(out string? whyNot)
     {
         whyNot = null;

@@ -89,8 +89,8 @@ internal static class RayTests
 
     /// <summary>
     /// The entry of a ray of unit <paramref name="direction"/> into a capsule: the segment from
-    /// </summary>
     /// <paramref name="start"/> to <paramref name="end"/> grown by <paramref name="radius"/>.
+    /// </summary>
     public static bool Capsule(Vector3 origin, Vector3 direction, Vector3 start, Vector3 end, float radius, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0f;

@@ -51,8 +51,8 @@ public sealed class CanvasSystem : IPointerSystem
 
     /// <summary>
     /// Asks for a label over everything else in this frame only: call it every frame it should show.
-    /// </summary>
     /// <paramref name="rect"/> is in screen pixels from the bottom left, like the pointer.
+    /// </summary>
     public void DrawLabel(ScreenRect rect, string text, int fontSize, Color color, TextAlignment alignment = TextAlignment.UpperLeft) =>
         _labels.Add(new ImmediateLabel(rect, text ?? string.Empty, fontSize, color, alignment));
 

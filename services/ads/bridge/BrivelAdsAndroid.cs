@@ -26,9 +26,9 @@ public sealed class BrivelAdsAndroid : IBrivelAdsVariant
 
     /// <summary>
     /// Reads the current activity and its context, asks the SDK for its bridge object and registers
-    /// </summary>
     /// <paramref name="_object_name"/> for every group of callbacks. Skipped inside the engine's editor. A Java
     /// exception is passed on, so that the adapter's start fails.
+    /// </summary>
     public void InitNativeBridge(Engine _engine, string _object_name)
     {
         ArgumentNullException.ThrowIfNull(_engine);

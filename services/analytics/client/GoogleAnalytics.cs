@@ -89,8 +89,8 @@ public static class GoogleAnalytics
 
     /// <summary>
     /// Draws or reads this install's sampling number and starts holding hits until the configuration has loaded.
-    /// </summary>
     /// <paramref name="_settings"/> gives the collection endpoint; a later call without them keeps the earlier one.
+    /// </summary>
     public static void Init(Engine _engine, BuildSettings? _settings = null)
     {
         ArgumentNullException.ThrowIfNull(_engine);

@@ -12,7 +12,9 @@ internal static class RecordText
     // query there and every field after the value would never reach the log.
     private const string KeptPunctuation = "-._~:/?[]@!$&'()*+,;=";
 
+    /// <summary>
     /// <paramref name="value"/> escaped; a missing value is empty.
+    /// </summary>
     internal static string Escape(string? value)
     {
         if (string.IsNullOrEmpty(value))

@@ -237,8 +237,8 @@ public static partial class AppConfig
 
     /// <summary>
     /// Works out the platform word, the publisher account and the build kind from the app's identity and
-    /// </summary>
     /// <paramref name="_settings"/>, builds the two configuration addresses and starts the first download.
+    /// </summary>
     public static void Init(Engine _engine, BuildSettings _settings)
     {
         ArgumentNullException.ThrowIfNull(_engine);

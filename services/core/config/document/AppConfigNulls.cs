@@ -6,7 +6,9 @@ namespace Brivel;
 /// </summary>
 internal static class AppConfigNulls
 {
+    /// <summary>
     /// <paramref name="data"/> with every null record or list replaced by its default and null entries removed.
+    /// </summary>
     public static AppConfigData Fill(AppConfigData data)
     {
         data.info ??= new AppConfigInfo();
