@@ -2,6 +2,7 @@ using System.Numerics;
 using Brivel;
 using SwimRace.Game;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -56,13 +57,10 @@ internal static class IntroSceneDefinition
         scaler.MatchWidthOrHeight = 0.5f;
         var canvas = root.Transform;
 
-        UiBuild.Picture(UiBuild.Element(engine, "Sun", canvas, UiBuild.Centre, new Vector2(0f, 150f), new Vector2(200f, 200f)), UiArt.Disc(UiPalette.Sun));
+        Picture(Element(engine, "Sun", canvas, new() { Position = new(0f, 150f), Size = new(200f, 200f) }), UiArt.Disc(UiPalette.Sun));
         // The sea fills the lower half of the screen and a little more, whatever its shape: the sun rises from it.
-        var sea = UiBuild.Stretch(engine, "Sea", canvas);
-        sea.AnchorMax = new Vector2(1f, 0.5f);
-        sea.SizeDelta = new Vector2(0f, 60f);
-        sea.AnchoredPosition = new Vector2(0f, 30f);
-        UiBuild.Picture(sea, null, UiPalette.Ocean);
-        UiBuild.Words(UiBuild.Element(engine, TitleName, canvas, UiBuild.Centre, new Vector2(0f, -90f), new Vector2(500f, 140f)), "SwimRace", 84, UiPalette.White);
+        var sea = Element(engine, "Sea", canvas, new() { AnchorMin = UIAnchor.BottomLeft, AnchorMax = UIAnchor.Right, Position = new(0f, 30f), Size = new(0f, 60f) });
+        Picture(sea, null, UiPalette.Ocean);
+        Words(Element(engine, TitleName, canvas, new() { Position = new(0f, -90f), Size = new(500f, 140f) }), "SwimRace", 84, UiPalette.White);
     }
 }
