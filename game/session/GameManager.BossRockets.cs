@@ -43,4 +43,18 @@ public sealed partial class GameManager
         }
         _rocketsBossLevel.Clear();
     }
+
+    /// <summary>
+    /// Whether a rocket pickup of the arena is still there to take: not destroyed, and not already taken (a taken
+    /// pickup's first collider is off while it vanishes).
+    /// </summary>
+    internal static bool ArenaRocketsLeft()
+    {
+        if (_rocketsBossLevel is null) return false;
+        foreach (var rocket in _rocketsBossLevel)
+        {
+            if (rocket is { IsDestroyed: false, IsDestroyPending: false } && rocket.GetComponent<Collider>() is { Enabled: true }) return true;
+        }
+        return false;
+    }
 }

@@ -56,6 +56,11 @@ public sealed partial class GameManager : Behaviour
     public Material? spriteSaturationMaterial;
 
     /// <summary>
+    /// The level's own bindings of the game's named events to session operations (see <see cref="LevelEvents"/>).
+    /// </summary>
+    public List<LevelEventBinding> levelEvents = [];
+
+    /// <summary>
     /// The camera's follow box, taken from the object "CameraBounds"; null when the level has none.
     /// </summary>
     internal BoxCollider? _cameraBounds;

@@ -58,6 +58,11 @@ public sealed record LevelPickup(string Kind, LevelPlacement Placement);
 public sealed record LevelPredator(ENEMY_TYPE Type, LevelPlacement Placement);
 
 /// <summary>
+/// One operation a level starts when the game raises one of its named events.
+/// </summary>
+public sealed record LevelEventBinding(string Event, string Operation);
+
+/// <summary>
 /// Everything a level file describes, checked for form; <see cref="LevelLoader"/> checks it against the resources and builds it.
 /// </summary>
 public sealed record LevelData
@@ -138,7 +143,17 @@ public sealed record LevelData
     public LevelPredator? Predator { get; init; }
 
     /// <summary>
-    /// Anything else placed as it is: a boss, a finish arch, decorations that move.
+    /// The boss of an arena; exactly one in a boss arena, none elsewhere.
+    /// </summary>
+    public LevelPiece? Boss { get; init; }
+
+    /// <summary>
+    /// Anything else placed as it is: a finish arch, decorations that move.
     /// </summary>
     public IReadOnlyList<LevelPiece> Props { get; init; } = [];
+
+    /// <summary>
+    /// The operations the level starts on the game's named events, in the file's order.
+    /// </summary>
+    public IReadOnlyList<LevelEventBinding> Events { get; init; } = [];
 }

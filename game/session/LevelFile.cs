@@ -43,6 +43,12 @@ public static class LevelFile
     };
 
     /// <summary>
+    /// The folder of the boss prefabs. A boss is placed under "boss", never among the props, so that the count of
+    /// bosses in an arena can be checked.
+    /// </summary>
+    public const string BossFolder = "Bosses/";
+
+    /// <summary>
     /// The checkpoint trigger size when the file gives none: wide enough to swim through without aiming.
     /// </summary>
     public static readonly Vector3 DefaultCheckpointSize = new(5f, 4f, 2f);
@@ -50,7 +56,7 @@ public static class LevelFile
     private static readonly string[] TopFields =
     [
         "sceneType", "levelType", "waterColors", "saturationMaterial", "camera", "cameraBounds", "checkpoints", "checkpointSize",
-        "finish", "bots", "scenery", "obstacles", "pickups", "predator", "props",
+        "finish", "bots", "scenery", "obstacles", "pickups", "predator", "boss", "props", "events",
     ];
 
     private static readonly string[] WaterColourFields = ["ocean", "sewer", "jungle", "city", "amazone"];
@@ -98,11 +104,49 @@ public static class LevelFile
                 Obstacles = List(read, root, "obstacles", Obstacle),
                 Pickups = List(read, root, "pickups", Pickup),
                 Predator = Maybe(root, "predator", (value, field) => Predator(read, value, field)),
+                Boss = Maybe(root, "boss", (value, field) => Prop(read, value, field)),
                 Props = List(read, root, "props", Prop),
+                Events = LevelFileReader.Optional(root, "events") is { } events ? Events(read, events, sceneType) : [],
             };
-            if (level.Predator is not null && !race) throw read.Fault("predator", "only a race has a predator");
+            if (level.Predator is not null && !race) throw read.Fault("predator", "only a race has a predator; a boss arena holds its boss and no predator");
+            CheckBoss(read, level);
             return level;
         }
+    }
+
+    // A boss arena holds exactly one boss, under "boss"; no other scene holds one, and no prop may smuggle one in.
+    private static void CheckBoss(LevelFileReader read, LevelData level)
+    {
+        var arena = level.SceneType == SCENE_TYPE.Boss;
+        if (arena && level.Boss is null) throw read.Fault("boss", "missing: a boss arena holds exactly one boss");
+        if (!arena && level.Boss is not null) throw read.Fault("boss", "only a boss arena has a boss");
+        for (var i = 0; i < level.Props.Count; i++)
+        {
+            if (level.Props[i].Prefab.StartsWith(BossFolder, StringComparison.Ordinal))
+            {
+                throw read.Fault(LevelFileReader.Item("props", i) + ".prefab", $"'{level.Props[i].Prefab}' is a boss; an arena holds exactly one, under \"boss\"");
+            }
+        }
+    }
+
+    private static List<LevelEventBinding> Events(LevelFileReader read, JsonElement element, SCENE_TYPE sceneType)
+    {
+        var events = read.Object(element, "events", [.. LevelEvents.Raisers.Keys]);
+        var bindings = new List<LevelEventBinding>();
+        foreach (var member in events.EnumerateObject())
+        {
+            var field = LevelFileReader.Join("events", member.Name);
+            if (LevelEvents.Raisers[member.Name] != sceneType) throw read.Fault(field, $"only a {LevelEvents.Raisers[member.Name]} scene raises this event");
+            var operations = read.Array(member.Value, field);
+            for (var i = 0; i < operations.Count; i++)
+            {
+                var item = LevelFileReader.Item(field, i);
+                var operation = read.Text(operations[i], item);
+                if (!LevelEvents.Operations.ContainsKey(operation)) throw read.Fault(item, $"'{operation}' is not one of {string.Join(", ", LevelEvents.Operations.Keys)}");
+                bindings.Add(new LevelEventBinding(member.Name, operation));
+            }
+        }
+        return bindings;
     }
 
     private static T? Maybe<T>(JsonElement parent, string name, Func<JsonElement, string, T> readValue) where T : class? =>

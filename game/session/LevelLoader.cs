@@ -68,6 +68,7 @@ public static class LevelLoader
         for (var i = 0; i < level.Obstacles.Count; i++) Need(level.Obstacles[i].Prefab, LevelFileReader.Item("obstacles", i) + ".prefab");
         for (var i = 0; i < level.Pickups.Count; i++) Need(LevelFile.PickupPrefabs[level.Pickups[i].Kind], LevelFileReader.Item("pickups", i) + ".kind");
         for (var i = 0; i < level.Props.Count; i++) Need(level.Props[i].Prefab, LevelFileReader.Item("props", i) + ".prefab");
+        if (level.Boss is { } boss) Need(boss.Prefab, "boss.prefab");
         if (level.Predator is { } predator) Need(LevelFile.PredatorPrefabs[predator.Type], "predator.type");
 
         if (level.SceneType != SCENE_TYPE.Race) return;
@@ -102,6 +103,10 @@ public static class LevelLoader
         foreach (var pickup in level.Pickups) Place(engine, LevelFile.PickupPrefabs[pickup.Kind], pickup.Placement);
         if (level.Predator is { } predator) Place(engine, LevelFile.PredatorPrefabs[predator.Type], predator.Placement);
         foreach (var prop in level.Props) Place(engine, prop.Prefab, prop.Placement);
+        if (level.Boss is { } boss && Place(engine, boss.Prefab, boss.Placement)?.GetComponentInChildren<Boss>(includeInactive: true) is null)
+        {
+            engine.Log.Error($"LevelLoader: {level.File}: boss.prefab: '{boss.Prefab}' has no Boss.");
+        }
 
         BuildSession(engine, level);
     }
@@ -189,6 +194,7 @@ public static class LevelLoader
         session.cityColor = level.WaterColors[3];
         session.amazoneColor = level.WaterColors[4];
         if (level.SaturationMaterial is { } material) session.spriteSaturationMaterial = engine.Resources.Load<Material>(material);
+        session.levelEvents = [.. level.Events];
         foreach (var bot in level.Bots)
         {
             if (engine.Resources.Load<Prefab>(bot) is { } template) session.bots.Add(template);

@@ -113,6 +113,11 @@ public sealed class Boss : Behaviour
     internal int _attackIndicatorTarget;
 
     /// <summary>
+    /// The arena had a rocket pickup to take at the last look, so the next look that finds none sees them used up.
+    /// </summary>
+    private bool _rocketsOut;
+
+    /// <summary>
     /// Shows the boss and starts its strikes and its health bar; the countdown's end calls it.
     /// </summary>
     public void BossAppear()
@@ -121,6 +126,8 @@ public sealed class Boss : Behaviour
         StartRoutine(AttackCycle());
         UISystem.SetBossSlider(_maxHealth, _maxHealth);
         _appeared = true;
+        LevelEvents.Raise(LevelEvents.RocketsNeeded);
+        _rocketsOut = GameManager.ArenaRocketsLeft();
     }
 
     /// <summary>
@@ -222,6 +229,7 @@ public sealed class Boss : Behaviour
             FadeAttackLine(dt);
             if (_appeared) EaseHealthBar(dt);
         }
+        if (_appeared && _bossState != BOSS_STATE.DEAD) WatchRockets();
         HopCoins(dt);
     }
 
@@ -229,6 +237,19 @@ public sealed class Boss : Behaviour
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+    }
+
+    // The player must always have a way to fight back: once the last rocket of the arena is taken, the level's data
+    // is told so it can put new ones out.
+    private void WatchRockets()
+    {
+        var left = GameManager.ArenaRocketsLeft();
+        if (_rocketsOut && !left)
+        {
+            LevelEvents.Raise(LevelEvents.RocketsNeeded);
+            left = GameManager.ArenaRocketsLeft();
+        }
+        _rocketsOut = left;
     }
 
     private IEnumerator AttackCycle()

@@ -12,6 +12,11 @@ public sealed partial class Player
     private const float MineSurfaceHeight = 1.4f;
     private const float MineArmingDistance = 10f;
 
+    /// <summary>
+    /// The tag of the boss's strike area, the trigger its attack sweeps over the water.
+    /// </summary>
+    public const string BossArrowTag = "BossArrow";
+
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
@@ -30,7 +35,7 @@ public sealed partial class Player
             case "Coin":
                 TakeCoin(touched);
                 break;
-            case "BossArrow":
+            case BossArrowTag:
                 inDangerZone = true;
                 break;
             case "Finish":
@@ -53,7 +58,12 @@ public sealed partial class Player
     }
 
     /// <inheritdoc />
-    protected override void OnTriggerLeave(Collider other) => inDangerZone = false;
+    protected override void OnTriggerLeave(Collider other)
+    {
+        // Only the strike area's own leave ends the danger. A coin or rocket taken inside the area is destroyed or
+        // disabled, and that raises a leave as well; it must not let the strike miss.
+        if (other.SceneObject.CompareTag(BossArrowTag)) inDangerZone = false;
+    }
 
     // Two racers can reach one pickup in the same step; only the first takes it.
     private static bool Take(Collider pickup)

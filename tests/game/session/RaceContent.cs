@@ -11,6 +11,7 @@ internal static class RaceContent
 {
     public const string CameraPath = "Test/RaceCamera";
     public const string WallPath = "Test/Wall";
+    public const string BossPath = LevelFile.BossFolder + "Test";
 
     public static readonly string[] BotPaths = [.. Enumerable.Range(1, 6).Select(i => $"Test/Bot {i}")];
 
@@ -23,6 +24,7 @@ internal static class RaceContent
     [
         EffectNames.CoinAdd, EffectNames.BubbleParticle, EffectNames.SpeedParticle, EffectNames.Dizzy, EffectNames.ElectricitySphere,
         EffectNames.Explosion, EffectNames.MineExplosion, EffectNames.BloodBath, EffectNames.Confetti, EffectNames.DisappearAnim, EffectNames.CoinAddUI,
+        EffectNames.ArenaObstacle,
     ];
 
     /// <summary>
@@ -55,6 +57,13 @@ internal static class RaceContent
             rig.AddComponent<Camera>();
             rig.AddComponent<CameraController>();
             return rig;
+        });
+        resources.RegisterPrefab(BossPath, e =>
+        {
+            var boss = e.CreateObject("Boss");
+            e.CreateObject("model", boss.Transform).AddComponent<Animator>();
+            boss.AddComponent<Boss>();
+            return boss;
         });
         resources.RegisterPrefab(WallPath, e =>
         {

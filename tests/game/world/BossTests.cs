@@ -155,4 +155,74 @@ public sealed class BossTests : IDisposable
         Assert.NotEqual(PLAYER_STATE.DEAD, _player.State);
         Assert.Equal(0, _animator.TriggerCount("Attack"));
     }
+
+    [Fact]
+    public void SetRocketsPutsThreeRocketsRoundTheArenaAndReplacesThoseLeft()
+    {
+        var rockets = ArenaRockets();
+
+        GameManager.SetRockets();
+        var first = GameManager._rocketsBossLevel!.ToList();
+        GameManager.SetRockets();
+        _world.Steps(1);
+
+        Assert.Equal(6, rockets());
+        Assert.All(first, rocket => Assert.True(rocket.IsDestroyed));
+        var placed = GameManager._rocketsBossLevel!;
+        Assert.Equal(3, placed.Count);
+        Assert.All(placed, rocket =>
+        {
+            var at = rocket.Transform.Position;
+            Assert.Equal(2.2f, at.Y);
+            Assert.InRange(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(ArenaCentre.X, ArenaCentre.Z)), 7f, 17f);
+        });
+
+        GameManager.ClearRockets();
+        _world.Steps(1);
+        Assert.Empty(GameManager._rocketsBossLevel!);
+        Assert.All(placed, rocket => Assert.True(rocket.IsDestroyed));
+    }
+
+    [Fact]
+    public void TheLevelsRocketEventFiresAtTheAppearanceAndWhenTheRocketsAreUsedUpUntilTheBossIsBeaten()
+    {
+        var rockets = ArenaRockets();
+        GameManager.instance!.levelEvents = [new LevelEventBinding(LevelEvents.RocketsNeeded, nameof(GameManager.SetRockets))];
+        _world.Steps(5);
+        Assert.Equal(0, rockets());
+
+        _boss.BossAppear();
+        Assert.Equal(3, rockets());
+        var placed = GameManager._rocketsBossLevel!.ToList();
+        placed[0].GetComponent<Collider>()!.Enabled = false;
+        _world.Engine.Destroy(placed[1]);
+        _world.Steps(3);
+        Assert.Equal(3, rockets());
+
+        placed[2].GetComponent<Collider>()!.Enabled = false;
+        _world.Steps(1);
+        Assert.Equal(6, rockets());
+
+        for (var hit = 1; hit <= 4; hit++) _boss.GetDamage(1);
+        _world.Steps(3);
+        Assert.Equal(6, rockets());
+        Assert.Empty(GameManager._rocketsBossLevel!);
+    }
+
+    /// <summary>
+    /// Counts the arena's rocket pickups as they are spawned, each a trigger ball like the game's.
+    /// </summary>
+    private Func<int> ArenaRockets()
+    {
+        var spawned = 0;
+        _world.Engine.Resources.RegisterPrefab(GameManager.EffectsPath + "Rocket", engine =>
+        {
+            spawned++;
+            var rocket = engine.CreateObject("Rocket");
+            rocket.Tag = "Rocket";
+            rocket.AddComponent<SphereCollider>().IsTrigger = true;
+            return rocket;
+        });
+        return () => spawned;
+    }
 }

@@ -201,17 +201,35 @@ public sealed class PlayerContactTests
         Assert.Equal(2, player._currentCheckpoint);
     }
 
-    [Fact]
-    public void TheBossStrikeAreaCountsWhileThePlayerIsInIt()
+    [Theory]
+    [InlineData("the strike area moves away", false)]
+    [InlineData("a coin is taken", true)]
+    [InlineData("a rocket is taken", true)]
+    [InlineData("a gas cloud is left", true)]
+    public void OnlyLeavingTheStrikeAreaEndsTheDanger(string happening, bool stillInDanger)
     {
         using var race = new RaceFixture();
-
         var area = race.Touch(race.Player, "BossArrow");
         Assert.True(Player.inDangerZone);
 
-        area.Transform.Position = new Vector3(50, 0, 50);
-        race.Steps(1);
-        Assert.False(Player.inDangerZone);
+        switch (happening)
+        {
+            case "the strike area moves away":
+                area.Transform.Position = new Vector3(50, 0, 50);
+                break;
+            case "a coin is taken":
+                race.Touch(race.Player, "Coin");
+                break;
+            case "a rocket is taken":
+                race.Touch(race.Player, "Rocket");
+                break;
+            case "a gas cloud is left":
+                race.Touch(race.Player, "Gas").Transform.Position = new Vector3(-50, 0, 50);
+                break;
+        }
+        race.Steps(2);
+
+        Assert.Equal(stillInDanger, Player.inDangerZone);
     }
 
     [Fact]
