@@ -6,9 +6,9 @@ using SwimRace.Platform;
 namespace SwimRace.App;
 
 /// <summary>
-/// The scenes of the game in build-index order: the intro with the services, the race levels in the order of the
-/// numbers in their file names (level1.json, level2.json ... under content/levels), and the menu last. A designer
-/// adds a level by adding its file.
+/// The scenes of the game in build-index order: the intro with the services, the levels in the order of the numbers
+/// in their file names (level1.json, level2.json ... under content/levels; a boss arena such as level6boss.json
+/// follows the race level of its number), and the menu last. A designer adds a level by adding its file.
 /// </summary>
 internal static class GameBuildList
 {

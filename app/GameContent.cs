@@ -25,6 +25,7 @@ internal static class GameContent
         resources.Register(GameManager.PlayerNamesPath, ReadText("data", "playerNames.json"));
         resources.Register(GameManager.BuildingsDataPath, ReadText("data", "Buildings_Data.json"));
         RaceCameraPrefab.Register(resources);
+        BossCameraPrefab.Register(resources);
         SceneryContent.Register(engine);
         GamePrefabs.Register(engine);
         UiPrefabs.Register(resources);

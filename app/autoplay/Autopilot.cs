@@ -6,8 +6,9 @@ namespace SwimRace.App;
 
 /// <summary>
 /// Plays the game by itself, for tests, demos and benchmarks. In a level it holds the joystick and steers the
-/// player's swimmer toward the next point of the swimmer's own checkpoint route, through the joystick's operations as
-/// a finger would; its first hold is the first touch that starts the countdown. Its own finger taps through the
+/// player's swimmer toward the next point of the swimmer's own checkpoint route (in a boss arena, out of the strikes
+/// and to the rockets, see <see cref="ArenaPilot"/>), through the joystick's operations as a finger would; its first
+/// hold is the first touch that starts the countdown. Its own finger taps through the
 /// screens: the menu's play button, the booster refusal, the no-thanks and continue buttons of the completed screen
 /// (or the next-level button when a new skin waits), and the failed screen. It never takes an offer that needs an
 /// ad. It lives across scene loads, so one autopilot plays level after level.
@@ -72,6 +73,7 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
     /// </summary>
     private static float Heading(Player swimmer)
     {
+        if (GameManager.instance?.sceneType == SCENE_TYPE.Boss) return ArenaPilot.Heading(swimmer);
         var route = swimmer._checkpoints;
         if (route.Length == 0) return StraightAhead;
         var target = route[Math.Clamp(swimmer._currentCheckpoint, 0, route.Length - 1)];

@@ -16,6 +16,7 @@ internal static class GamePrefabs
         var materials = new PrefabMaterials();
         SwimmerPrefabs.Register(engine, materials);
         PredatorPrefabs.Register(engine, materials);
+        BossPrefab.Register(engine, materials);
         PickupPrefabs.Register(engine, materials);
         HazardPrefabs.Register(engine, materials);
         WorldEffectPrefabs.Register(engine, materials);

@@ -20,6 +20,10 @@ internal static class PickupPrefabs
     private const float CoinReach = 0.5f;
     private const float BubbleReach = 0.6f;
 
+    // The boss arena floats its rockets well above the water, over the swimmers' heads; a rocket's trigger reaches
+    // down this far below its middle so that a swimmer under it still takes it.
+    private const float RocketReachDown = 1.6f;
+
     // How far the spinning, bobbing look reaches round the pickup, with room for a level that places it larger.
     private const float LookReach = 2.5f;
 
@@ -49,16 +53,29 @@ internal static class PickupPrefabs
         var red = new Lazy<Mesh>(() => PickupModels.Bubble(Palette.Pink));
         var orange = new Lazy<Mesh>(() => PickupModels.Bubble(Palette.Orange));
 
-        resources.RegisterPrefab(paths["Coin"], e => Pickup(e, "Coin", "Coin", coin.Value, null, CoinReach, default, materials));
-        resources.RegisterPrefab(paths["Energy"], e => Pickup(e, "Energy", "Energy", bolt.Value, green.Value, BubbleReach, default, materials));
-        resources.RegisterPrefab(paths["Rocket"], e => Pickup(e, "Rocket", "Rocket", rocket.Value, red.Value, BubbleReach, new Vector3(0f, 0f, 15f), materials));
-        resources.RegisterPrefab(paths["MineCollectible"], e => Pickup(e, "Mine Collectible", "MineCollectible", mine.Value, orange.Value, BubbleReach, default, materials));
+        resources.RegisterPrefab(paths["Coin"], e => Pickup(e, "Coin", "Coin", coin.Value, null, Ball(CoinReach), default, materials));
+        resources.RegisterPrefab(paths["Energy"], e => Pickup(e, "Energy", "Energy", bolt.Value, green.Value, Ball(BubbleReach), default, materials));
+        resources.RegisterPrefab(paths["Rocket"], e => Pickup(e, "Rocket", "Rocket", rocket.Value, red.Value, HangingReach, new Vector3(0f, 0f, 15f), materials));
+        resources.RegisterPrefab(paths["MineCollectible"], e => Pickup(e, "Mine Collectible", "MineCollectible", mine.Value, orange.Value, Ball(BubbleReach), default, materials));
     }
 
-    private static SceneObject Pickup(Engine engine, string name, string tag, Mesh look, Mesh? bubble, float reach, Vector3 lean, PrefabMaterials materials)
+    private static Action<SceneObject> Ball(float radius) => pickup => PrefabParts.TriggerBall(pickup, radius);
+
+    // A ball of the bubble's size stretched down into a capsule.
+    private static void HangingReach(SceneObject pickup)
+    {
+        var reach = pickup.AddComponent<CapsuleCollider>();
+        reach.IsTrigger = true;
+        reach.Axis = CapsuleAxis.Y;
+        reach.Radius = BubbleReach;
+        reach.Height = 2f * BubbleReach + RocketReachDown;
+        reach.Center = new Vector3(0f, -RocketReachDown / 2f, 0f);
+    }
+
+    private static SceneObject Pickup(Engine engine, string name, string tag, Mesh look, Mesh? bubble, Action<SceneObject> reach, Vector3 lean, PrefabMaterials materials)
     {
         var pickup = PrefabParts.Root(engine, name, tag);
-        PrefabParts.TriggerBall(pickup, reach);
+        reach(pickup);
         var model = PrefabParts.Node(engine, "Model", pickup.Transform);
         PrefabParts.Model(engine, "Look", model.Transform, look, materials.Painted, turn: lean);
         if (bubble is not null) PrefabParts.Model(engine, "Bubble", model.Transform, bubble, materials.Glass);

@@ -15,9 +15,9 @@ internal static class SceneryContent
     /// </summary>
     public static IReadOnlyDictionary<LEVEL_TYPE, SceneryPiece[]> Sets { get; } = new Dictionary<LEVEL_TYPE, SceneryPiece[]>
     {
-        [LEVEL_TYPE.OCEAN] = OceanScenery.Pieces,
+        [LEVEL_TYPE.OCEAN] = [.. OceanScenery.Pieces, ArenaScenery.ReefWall],
         [LEVEL_TYPE.SEWER] = SewerScenery.Pieces,
-        [LEVEL_TYPE.JUNGLE] = JungleScenery.Pieces,
+        [LEVEL_TYPE.JUNGLE] = [.. JungleScenery.Pieces, ArenaScenery.MossyWall],
         [LEVEL_TYPE.CITY] = CityScenery.Pieces,
         [LEVEL_TYPE.AMAZONE] = AmazonScenery.Pieces,
     };

@@ -1,4 +1,3 @@
-using SwimRace.Backend;
 using SwimRace.Game;
 using SwimRace.Platform;
 
@@ -14,7 +13,7 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
     [Fact]
     public void TheAutopilotPlaysFromTheMenuThroughTheFirstLevelToTheContinueButtonWithoutAnError()
     {
-        Assert.Equal([IntroSceneDefinition.Name, MenuScene.Name, "level1"], level.ScenesSeen);
+        Assert.Equal([IntroScene.Name, MenuScene.Name, "level1"], level.ScenesSeen);
         Assert.Empty(level.Errors);
     }
 
@@ -68,13 +67,8 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
 
         public async Task InitializeAsync()
         {
-            var configFolder = Directory.CreateDirectory(Path.Combine(_folder, "config")).FullName;
-            var settings = new BackendSettingsFile(_folder);
-            await using var backend = await LocalBackend.StartAsync(new BackendOptions { ConfigDirectory = configFolder });
-            // The shipped document names the remote log and the tracker on the usual local port; this backend takes them.
-            var document = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "app_config.android.json"));
-            File.WriteAllText(Path.Combine(configFolder, settings.BundleId + ".android.json"), document.Replace("http://127.0.0.1:8931/", backend.BaseAddress.ToString()));
-            using (var run = new AutoplayRun(seed: 11, settingsFile: settings.Write(backend.BaseAddress), beforeStart: engine => engine.Scenes.SceneLoaded += scene => ScenesSeen.Add(scene.Name)))
+            await using var backend = await AnalyticsBackend.StartAsync(_folder);
+            using (var run = new AutoplayRun(seed: 11, settingsFile: backend.SettingsFile, beforeStart: engine => engine.Scenes.SceneLoaded += scene => ScenesSeen.Add(scene.Name)))
             {
                 run.Until(() => UISystem._uiScreen == UI_SCREEN.FINISH, "the finish");
                 // The reward is not counted yet: the total shown is the coins of the run.
@@ -85,7 +79,7 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
                 // The autopilot would go on to level 2; the level's outcome is what is checked.
                 run.Engine.Destroy(run.Engine.Find("Autopilot"));
                 Errors = [.. run.Errors];
-                Events = await EventsArrived(run, backend);
+                Events = await backend.EventsArrived(run, ExpectedEvents);
                 Stored = run.QuitAndReadStoredSettings();
             }
         }
@@ -98,28 +92,5 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
 
         private static bool ContinueShown() =>
             UISystem._continueButtonLvlCompleted is { IsDestroyed: false } next && next.GetComponent<Animator>()?.GetBool("ContinueAppear") == true;
-
-        // The hits leave as the game's frames deliver the configuration and the answers, so frames run while waiting.
-        private static async Task<List<(string, string?, string?)>> EventsArrived(AutoplayRun run, LocalBackend backend)
-        {
-            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-            List<(string, string?, string?)> events;
-            do
-            {
-                run.Engine.RunFrame();
-                await Task.Delay(5);
-                events = [.. backend.Records(Endpoints.Collect).Select(record => EventOf(record.Query)).OfType<(string, string?, string?)>()];
-            }
-            while (!ExpectedEvents.All(events.Contains) && DateTime.UtcNow < deadline);
-            return events;
-        }
-
-        private static (string, string?, string?)? EventOf(string query)
-        {
-            var fields = query.Split('&').Select(pair => pair.Split('=', 2)).Where(pair => pair.Length == 2)
-                .GroupBy(pair => pair[0]).ToDictionary(group => group.Key, group => Uri.UnescapeDataString(group.First()[1].Replace('+', ' ')));
-            if (!fields.TryGetValue("t", out var type) || type != "event" || !fields.TryGetValue("ec", out var category)) return null;
-            return (category, fields.GetValueOrDefault("ea"), fields.GetValueOrDefault("el"));
-        }
     }
 }

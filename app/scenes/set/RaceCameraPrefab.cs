@@ -34,7 +34,10 @@ internal static class RaceCameraPrefab
     /// </summary>
     public static void Register(ResourceRegistry resources) => resources.RegisterPrefab(Path, Build);
 
-    private static SceneObject Build(Engine engine)
+    /// <summary>
+    /// One copy of the rig: the main camera itself, with the end screens and the coin counter under it.
+    /// </summary>
+    public static SceneObject Build(Engine engine)
     {
         var rig = engine.CreateObject("Main Camera");
         rig.Tag = Camera.MainCameraTag;
