@@ -24,6 +24,9 @@ internal static class ArenaPilot
     private const float NearWall = 17.5f;
     private const float CirclingRadius = 13f;
 
+    // How far round the arena (radians) the next point of a way round the middle lies.
+    private const float RoundStep = 1f;
+
     /// <summary>
     /// The joystick angle (0 toward the screen's right, π/2 up the screen) that sends <paramref name="swimmer"/> where
     /// it should go now. The view turns with the player in an arena, so the angle is taken against the view's own turn.
@@ -31,15 +34,16 @@ internal static class ArenaPilot
     public static float Heading(Player swimmer)
     {
         var at = Flat(swimmer.Transform.Position);
-        var way = Escape(at) ?? Toward(at, Goal(at));
+        var way = Escape(at, Flat(swimmer.Transform.Forward)) ?? Toward(at, Goal(at));
         var viewYaw = (CameraController.bossCameraPlaceholder?.EulerAngles.Y ?? 0f) * MathF.PI / 180f;
         return MathF.PI / 2f + viewYaw - MathF.Atan2(way.X, way.Y);
     }
 
     /// <summary>
     /// The way out of the strike while the attack line shows and the swimmer stands in its path; null when it is safe.
+    /// It keeps to the side the swimmer already heads for, so that a swimmer right on the line does not dither.
     /// </summary>
-    private static Vector2? Escape(Vector2 at)
+    private static Vector2? Escape(Vector2 at, Vector2 heading)
     {
         if (Boss.instance is not { IsDestroyed: false } boss || Boss._bossState is not (BOSS_STATE.CHARGING or BOSS_STATE.ATTACKING)) return null;
         var origin = Flat(boss.Transform.Position);
@@ -48,7 +52,8 @@ internal static class ArenaPilot
         var offset = at - origin;
         var across = Cross(line, offset);
         if (Vector2.Dot(line, offset) < 0f || MathF.Abs(across) > SafeAcross) return null;
-        var side = across >= 0f ? 1f : -1f;
+        var turning = Cross(line, heading);
+        var side = MathF.Abs(turning) > 0.2f ? MathF.Sign(turning) : across >= 0f ? 1f : -1f;
         var sideways = new Vector2(-line.Y, line.X) * side;
         var fromCentre = at - Centre;
         return fromCentre.Length() > NearWall ? Normalised(sideways - 0.4f * Normalised(fromCentre)) : sideways;
@@ -64,12 +69,14 @@ internal static class ArenaPilot
         var coins = Boss._coins.Where(coin => !coin.IsDestroyed).Select(coin => Flat(coin.Transform.Position));
         if (Nearest(at, coins) is { } coin) return coin;
         var fromCentre = at - Centre;
-        var round = new Vector2(-fromCentre.Y, fromCentre.X);
-        return Centre + Normalised(Normalised(fromCentre) * CirclingRadius + Normalised(round) * 6f) * CirclingRadius;
+        var (sin, cos) = MathF.SinCos(RoundStep);
+        return Centre + Normalised(new Vector2(fromCentre.X * cos - fromCentre.Y * sin, fromCentre.X * sin + fromCentre.Y * cos)) * CirclingRadius;
     }
 
     /// <summary>
-    /// The way toward <paramref name="goal"/>, bent along the edge of the middle when the straight way crosses it.
+    /// The way toward <paramref name="goal"/>; when the straight way crosses the middle, toward a point further round
+    /// the arena on the goal's side instead, well inside the wall, so the swimmer circles the boss without rubbing along
+    /// the wall.
     /// </summary>
     private static Vector2 Toward(Vector2 at, Vector2 goal)
     {
@@ -80,10 +87,10 @@ internal static class ArenaPilot
         var direction = straight / length;
         var closestAlong = Math.Clamp(-Vector2.Dot(fromCentre, direction), 0f, length);
         if ((fromCentre + direction * closestAlong).Length() >= KeepOutRadius) return direction;
-        // Round the side the goal lies on, and outward when already too close.
         var side = Cross(fromCentre, goal - Centre) >= 0f ? 1f : -1f;
-        var round = new Vector2(-fromCentre.Y, fromCentre.X) * side;
-        return Normalised(Normalised(round) + (fromCentre.Length() < KeepOutRadius + 1f ? Normalised(fromCentre) : Vector2.Zero));
+        var (sin, cos) = MathF.SinCos(side * RoundStep);
+        var round = Normalised(new Vector2(fromCentre.X * cos - fromCentre.Y * sin, fromCentre.X * sin + fromCentre.Y * cos));
+        return Normalised(Centre + round * CirclingRadius - at);
     }
 
     private static bool Takeable(SceneObject? rocket) =>

@@ -117,7 +117,7 @@ internal static class OctopusModel
         line.Add(UnitShapes.Block, Palette.Red, new Vector3(0f, 0f, start + length / 2f), scale: new Vector3(width, 0.02f, length));
         for (var arrow = start + 2f; arrow < start + length - 1f; arrow += 3f)
         {
-            line.AddPair(UnitShapes.Block, Palette.Yellow, new Vector3(width * 0.2f, 0.03f, arrow), new Vector3(0f, -45f, 0f), new Vector3(width * 0.52f, 0.02f, 0.35f));
+            line.AddPair(UnitShapes.Block, Palette.Yellow, new Vector3(width * 0.2f, 0.03f, arrow), new Vector3(0f, 45f, 0f), new Vector3(width * 0.52f, 0.02f, 0.35f));
         }
         return line.Build("attack line");
     }
