@@ -13,10 +13,17 @@ public sealed class BetweenScenesAdTests
     [InlineData(6, false)]
     [InlineData(7, false)]
     [InlineData(8, true)]
-    public void EveryThirdLevelSceneStartsWithAnAdBetweenScenes(int sceneIndex, bool asked)
+    public void EveryThirdLevelSceneStartsWithAnAdBetweenScenes(int sceneIndex, bool asked) => AdAsked(new LevelJson(), sceneIndex, asked);
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(14, true)]
+    public void ABossArenaCountsAsALevelSceneForTheAdBetweenScenes(int sceneIndex, bool asked) => AdAsked(new LevelJson().BossArena(), sceneIndex, asked);
+
+    private static void AdAsked(LevelJson level, int sceneIndex, bool asked)
     {
         RecordingAdNetwork? network = null;
-        using var race = new RaceFixture(sceneIndex: sceneIndex, levelScenes: 8,
+        using var race = new RaceFixture(level, sceneIndex: sceneIndex, levelScenes: Math.Max(8, sceneIndex),
             beforeStart: engine => network = RecordingAdNetwork.Start(engine, AdLocation.KEYWORD_BETWEEN_SCENES, AdLocation.KEYWORD_PURCHASE_LIVE));
 
         Assert.Equal(asked ? [AdLocation.KEYWORD_BETWEEN_SCENES.keyword] : [], network!.Shown);

@@ -27,6 +27,18 @@ public sealed class LevelJson
 
     public static JsonArray Vector(double x, double y, double z) => new(x, y, z);
 
+    /// <summary>
+    /// The boss of an arena, at the arena's middle.
+    /// </summary>
+    public static JsonObject Boss() => new() { ["prefab"] = RaceContent.BossPath, ["position"] = Vector(0, 0.5, 15) };
+
+    /// <summary>
+    /// Turns this race into a boss arena with its boss and its rocket event.
+    /// </summary>
+    public LevelJson BossArena() => Set("sceneType", "Boss").Remove("checkpoints").Remove("finish").Remove("bots")
+        .Set("boss", Boss())
+        .Set("events", new JsonObject { ["RocketsNeeded"] = new JsonArray("SetRockets") });
+
     public static JsonObject Checkpoint(double x, double z, params (double X, double Z)[] alternatives)
     {
         var checkpoint = new JsonObject { ["position"] = Vector(x, 0.5, z) };

@@ -25,25 +25,16 @@ public sealed class LevelLoaderTests
         { "an unknown pickup", level => level.Add("pickups", new JsonObject { ["kind"] = "Banana", ["position"] = LevelJson.Vector(0, 0, 0) }), "pickups[0].kind: 'Banana' is not one of" },
         { "a zero-sized finish", level => level.Root["finish"]!["size"] = LevelJson.Vector(0, 4, 1), "finish.size: every part of a size must be above 0" },
         { "an unknown scene type", level => level.Set("sceneType", "Arena"), "sceneType: 'Arena' is not one of" },
-        { "a boss arena without its boss", level => Arena(level).Remove("boss"), "boss: missing: a boss arena holds exactly one boss" },
-        { "a boss arena with a predator", level => Arena(level).Set("predator", new JsonObject { ["type"] = "SHARK", ["position"] = LevelJson.Vector(0, 0, 0) }), "predator: only a race has a predator" },
-        { "a second boss among the props", level => Arena(level).Add("props", Boss()), "props[0].prefab: 'Bosses/Test' is a boss; an arena holds exactly one" },
-        { "a boss in a race", level => level.Set("boss", Boss()), "boss: only a boss arena has a boss" },
-        { "a boss prefab that does not exist", level => Arena(level).Set("boss", new JsonObject { ["prefab"] = "Bosses/Nowhere", ["position"] = LevelJson.Vector(0, 0.5, 15) }), "boss.prefab: no resource 'Bosses/Nowhere'" },
-        { "an event the game never raises", level => Arena(level).Set("events", new JsonObject { ["BossBeaten"] = new JsonArray("SetRockets") }), "events.BossBeaten: unknown field" },
-        { "an event bound to an unknown operation", level => Arena(level).Set("events", new JsonObject { ["RocketsNeeded"] = new JsonArray("LaunchEverything") }), "events.RocketsNeeded[0]: 'LaunchEverything' is not one of SetRockets, ClearRockets" },
+        { "a boss arena without its boss", level => level.BossArena().Remove("boss"), "boss: missing: a boss arena holds exactly one boss" },
+        { "a boss arena with a predator", level => level.BossArena().Set("predator", new JsonObject { ["type"] = "SHARK", ["position"] = LevelJson.Vector(0, 0, 0) }), "predator: only a race has a predator" },
+        { "a second boss among the props", level => level.BossArena().Add("props", LevelJson.Boss()), "props[0].prefab: 'Bosses/Test' is a boss; an arena holds exactly one" },
+        { "a boss in a race", level => level.Set("boss", LevelJson.Boss()), "boss: only a boss arena has a boss" },
+        { "a boss prefab that does not exist", level => level.BossArena().Set("boss", new JsonObject { ["prefab"] = "Bosses/Nowhere", ["position"] = LevelJson.Vector(0, 0.5, 15) }), "boss.prefab: no resource 'Bosses/Nowhere'" },
+        { "an event the game never raises", level => level.BossArena().Set("events", new JsonObject { ["BossBeaten"] = new JsonArray("SetRockets") }), "events.BossBeaten: unknown field" },
+        { "an event bound to an unknown operation", level => level.BossArena().Set("events", new JsonObject { ["RocketsNeeded"] = new JsonArray("LaunchEverything") }), "events.RocketsNeeded[0]: 'LaunchEverything' is not one of SetRockets, ClearRockets" },
         { "the rocket event in a race", level => level.Set("events", new JsonObject { ["RocketsNeeded"] = new JsonArray("SetRockets") }), "events.RocketsNeeded: only a Boss scene raises this event" },
     };
 
-    /// <summary>
-    /// Turns the race of <paramref name="level"/> into a boss arena with its boss and its rocket event.
-    /// </summary>
-    private static LevelJson Arena(LevelJson level) => level
-        .Set("sceneType", "Boss").Remove("checkpoints").Remove("finish").Remove("bots")
-        .Set("boss", Boss())
-        .Set("events", new JsonObject { ["RocketsNeeded"] = new JsonArray("SetRockets") });
-
-    private static JsonObject Boss() => new() { ["prefab"] = RaceContent.BossPath, ["position"] = LevelJson.Vector(0, 0.5, 15) };
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -82,7 +73,7 @@ public sealed class LevelLoaderTests
     [Fact]
     public void ABossArenaBuildsItsBossAndItsPlayerAloneAndKeepsItsEventBindings()
     {
-        using var race = new RaceFixture(Arena(new LevelJson()), sceneIndex: 4);
+        using var race = new RaceFixture(new LevelJson().BossArena(), sceneIndex: 4);
 
         Assert.Empty(race.ErrorTexts);
         Assert.Equal(SCENE_TYPE.Boss, GameManager.instance!.sceneType);

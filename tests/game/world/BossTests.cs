@@ -142,6 +142,26 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayerRevivedAfterAStrikeSeesTheHealthBarAgainAndTheFightGoesOn()
+    {
+        _boss.BossAppear();
+        Player.inDangerZone = true;
+        _world.Host.Seconds(7.6);
+        Assert.Equal(PLAYER_STATE.DEAD, _player.State);
+        Assert.False(UISystem._bossSlider!.SceneObject.ActiveSelf);
+
+        Player.inDangerZone = false;
+        _player.Revive();
+        _world.Steps(1);
+
+        Assert.True(UISystem._bossSlider.SceneObject.ActiveSelf);
+        Assert.Equal(1, _animator.TriggerCount("Appear"));
+        _world.Host.Seconds(8.5);
+        Assert.Equal(2, _animator.TriggerCount("Attack"));
+        Assert.NotEqual(PLAYER_STATE.DEAD, _player.State);
+    }
+
+    [Fact]
     public void NoStrikeComesAfterTheBossIsBeaten()
     {
         _boss.BossAppear();
