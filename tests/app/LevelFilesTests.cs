@@ -32,7 +32,13 @@ public sealed class LevelFilesTests
         Assert.Equal(IntroSceneDefinition.Name, buildList[0].Name);
         Assert.Equal(MenuScene.Name, buildList[buildList.Count - 1].Name);
         Assert.Equal(Files.Select(Path.GetFileNameWithoutExtension), Enumerable.Range(1, buildList.Count - 2).Select(i => buildList[i].Name));
-        Assert.Equal(Enumerable.Range(1, Files.Count).Select(n => $"level{n}"), Files.Select(Path.GetFileNameWithoutExtension));
+        // The races are numbered in play order; a boss arena follows the race of its number.
+        var names = Files.Select(Path.GetFileNameWithoutExtension).ToList();
+        var races = names.Where(name => !name!.EndsWith("boss", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Enumerable.Range(1, races.Count).Select(n => $"level{n}"), races);
+        Assert.Equal(["level6boss", "level12boss"], names.Except(races));
+        Assert.Equal(7, buildList.IndexOf("level6boss"));
+        Assert.Equal(14, buildList.IndexOf("level12boss"));
     }
 
     [Theory]
@@ -46,6 +52,17 @@ public sealed class LevelFilesTests
         // Its place in the build is its number: that many bots race it, and the sixth level on races six.
         LevelLoader.Check(host.Engine, level, buildIndex);
         LevelLoader.Check(host.Engine, level, GameManager.MaximumBots);
+        if (level.SceneType == SCENE_TYPE.Boss)
+        {
+            // An arena: the boss in its middle, the camera turning about it, and rockets for the fight.
+            Assert.EndsWith("boss.json", file, StringComparison.Ordinal);
+            Assert.Equal(BossPrefab.Path, level.Boss!.Prefab);
+            Assert.Equal(new Vector3(0f, 0.5f, 15f), level.Boss.Placement.Position);
+            Assert.Equal(BossCameraPrefab.Path, level.Camera!.Prefab);
+            Assert.Equal([new LevelEventBinding(LevelEvents.RocketsNeeded, nameof(GameManager.SetRockets))], level.Events);
+            Assert.Contains(level.Scenery, piece => piece.Layer == SceneryPiece.BarrierLayer);
+            return;
+        }
         Assert.Equal(SCENE_TYPE.Race, level.SceneType);
         Assert.NotNull(level.CameraBounds);
         Assert.All(level.Checkpoints.SkipLast(1), checkpoint => Assert.NotEmpty(checkpoint.Alternatives));
@@ -78,6 +95,27 @@ public sealed class LevelFilesTests
             var along = colour - trough;
             Assert.True((along - Vector3.Dot(along, crestward) * crestward).Length() < 0.005f, $"{colour} does not lie between {trough} and the crest colour");
         });
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(14)]
+    public void ABossArenaIsARingOfMergedWallAboutTwentyFromItsMiddleWithTheBossInside(int buildIndex)
+    {
+        using var run = new AutoplayRun(firstScene: buildIndex);
+        run.Engine.RunFrame();
+        var middle = new Vector3(0f, SceneryEnvironment.WaterLevel, 15f);
+
+        for (var degrees = 0; degrees < 360; degrees += 5)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+            Assert.True(run.Engine.Physics.Raycast(middle, new Vector3(sin, 0f, cos), 30f, out var hit, triggers: TriggerHits.Ignore), $"the wall is open at {degrees} degrees");
+            Assert.Equal("CombinedWithCollider", hit.Collider.SceneObject.Name);
+            Assert.InRange(hit.Distance, 19.5f, 21.5f);
+        }
+        Assert.Equal(SCENE_TYPE.Boss, GameManager.instance!.sceneType);
+        Assert.NotNull(Boss.instance);
         Assert.Empty(run.Errors);
     }
 
