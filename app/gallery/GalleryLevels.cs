@@ -4,10 +4,11 @@ using SwimRace.Platform;
 namespace SwimRace.App;
 
 /// <summary>
-/// The race levels the gallery visits, as build indexes: the first of each scenery in play order, so that every
-/// scenery is shown as a child first meets it, and the last race level, whose full field shows a race at its busiest.
+/// The levels the gallery visits, as build indexes: the first race of each scenery in play order, so that every
+/// scenery is shown as a child first meets it, the last race level, whose full field shows a race at its busiest,
+/// and the first boss arena.
 /// </summary>
-internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int BuildIndex)> Sceneries, int Hardest)
+internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int BuildIndex)> Sceneries, int Hardest, int FirstBoss)
 {
     /// <summary>
     /// Every scenery in the order the gallery shows them.
@@ -20,11 +21,21 @@ internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int Buil
     public static GalleryLevels Find(BuildList buildList)
     {
         var races = new List<(LEVEL_TYPE Scenery, int BuildIndex)>();
+        var bosses = new List<int>();
         foreach (var path in GameBuildList.LevelFiles())
         {
-            if (Race(path) is not { } scenery) continue;
-            races.Add((scenery, buildList.IndexOf(Path.GetFileNameWithoutExtension(path))));
+            var buildIndex = buildList.IndexOf(Path.GetFileNameWithoutExtension(path));
+            switch (Read(path))
+            {
+                case { SceneType: SCENE_TYPE.Race } race:
+                    races.Add((race.LevelType, buildIndex));
+                    break;
+                case { SceneType: SCENE_TYPE.Boss }:
+                    bosses.Add(buildIndex);
+                    break;
+            }
         }
+        if (bosses.Count == 0) throw new GalleryException("no boss level is shipped");
 
         var sceneries = new List<(LEVEL_TYPE, int)>();
         foreach (var scenery in SceneryOrder)
@@ -33,7 +44,7 @@ internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int Buil
             if (first < 0) throw new GalleryException($"no race level of the {SceneryName(scenery)} scenery is shipped");
             sceneries.Add((scenery, races[first].BuildIndex));
         }
-        return new GalleryLevels(sceneries, races[^1].BuildIndex);
+        return new GalleryLevels(sceneries, races[^1].BuildIndex, bosses[0]);
     }
 
     /// <summary>
@@ -41,13 +52,12 @@ internal sealed record GalleryLevels(IReadOnlyList<(LEVEL_TYPE Scenery, int Buil
     /// </summary>
     public static string SceneryName(LEVEL_TYPE scenery) => scenery == LEVEL_TYPE.AMAZONE ? "amazon" : scenery.ToString().ToLowerInvariant();
 
-    // A boss arena or a file with a fault is no race to show; the game reports the fault when it is played.
-    private static LEVEL_TYPE? Race(string path)
+    // A file with a fault is no level to show; the game reports the fault when it is played.
+    private static LevelData? Read(string path)
     {
         try
         {
-            var level = LevelFile.Parse(Path.GetFileName(path), File.ReadAllText(path));
-            return level.SceneType == SCENE_TYPE.Race ? level.LevelType : null;
+            return LevelFile.Parse(Path.GetFileName(path), File.ReadAllText(path));
         }
         catch (LevelFileException)
         {

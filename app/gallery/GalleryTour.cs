@@ -34,6 +34,16 @@ internal static class GalleryTour
     private const double ResultsSettleSeconds = 3;
 
     /// <summary>
+    /// After "GO!" in the boss arena: the swimmer has left its start and the boss has come up.
+    /// </summary>
+    private const double BossFightSeconds = 2;
+
+    /// <summary>
+    /// After the boss locks its aim: its attack line has faded fully in.
+    /// </summary>
+    private const double AttackLineSettleSeconds = 0.3;
+
+    /// <summary>
     /// The names of the main screens' pictures.
     /// </summary>
     public const string Start = "screen-start";
@@ -59,10 +69,15 @@ internal static class GalleryTour
     public const string Failed = "screen-failed";
 
     /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Boss = "screen-boss";
+
+    /// <summary>
     /// Every picture the tour takes, without the ".png".
     /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
-        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Revive, Failed, Results];
+        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results];
 
     /// <summary>
     /// The name of the picture of <paramref name="scenery"/>.
@@ -71,7 +86,8 @@ internal static class GalleryTour
 
     /// <summary>
     /// Takes every picture in one run: the first level with its start screen, race, revive offer and failed screen,
-    /// the first level of each other scenery under way, then the busiest level under way and its completed screen.
+    /// the first level of each other scenery under way, the first boss about to strike, then the busiest level under
+    /// way and its completed screen.
     /// </summary>
     public static void Take(GalleryRun run, GalleryLevels levels)
     {
@@ -91,10 +107,24 @@ internal static class GalleryTour
             run.Shoot(SceneryPicture(scenery));
         }
 
+        BossAboutToStrike(run, levels.FirstBoss);
+
         run.Visit(levels.Hardest, autopilot: true);
         RaceFor(run, BusyRaceSeconds);
         run.Shoot(Race);
         Completed(run);
+    }
+
+    // Held back after a short swim, the swimmer cannot win the fight before the boss takes aim at it, so the picture
+    // always finds the boss with its attack line out.
+    private static void BossAboutToStrike(GalleryRun run, int buildIndex)
+    {
+        run.Visit(buildIndex, autopilot: true);
+        RaceFor(run, BossFightSeconds);
+        run.LetAutopilotPlay(false);
+        run.WaitUntil(() => Game.Boss._bossState == BOSS_STATE.ATTACKING, "the boss's aim");
+        run.WaitFor(AttackLineSettleSeconds);
+        run.Shoot(Boss);
     }
 
     private static void RaceFor(GalleryRun run, double seconds)
