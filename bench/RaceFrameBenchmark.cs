@@ -10,7 +10,7 @@ namespace SwimRace.Bench;
 /// <summary>
 /// `race-frame`: the game itself in a 540x960 window (under a virtual X display when there is none), built as the app
 /// builds a run, the autopilot racing the busiest level: the one with the most racers, hazards, pickups and scenery
-/// pieces. After "GO!" and a warm-up, frames are drawn as fast as the machine allows and 600 of them are timed, each
+/// pieces, the boss arenas counted with their boss and rockets. After "GO!" and a warm-up, frames are drawn as fast as the machine allows and 600 of them are timed, each
 /// from its start to its finished drawing. Prints `frame_ms_median`, `frame_ms_p99` and `peak_mb`, the peak resident
 /// memory of the process over the whole run.
 /// </summary>
@@ -90,7 +90,8 @@ internal static class RaceFrameBenchmark
     }
 
     /// <summary>
-    /// The race level with the most things in it, by build index and name; bots count as the level races them.
+    /// The level with the most things in it, race or boss arena, by build index and name; bots count as the level
+    /// races them, and an arena counts its boss and the rockets it puts out.
     /// </summary>
     private static (int BuildIndex, string Name) Busiest(BuildList buildList)
     {
@@ -99,14 +100,18 @@ internal static class RaceFrameBenchmark
         {
             var file = Path.GetFileName(path);
             var level = LevelFile.Parse(file, File.ReadAllText(path));
-            if (level.SceneType != SCENE_TYPE.Race) continue;
+            if (level.SceneType is not (SCENE_TYPE.Race or SCENE_TYPE.Boss)) continue;
             var name = Path.GetFileNameWithoutExtension(path);
             var index = buildList.IndexOf(name);
-            var things = GameManager.BotCount(index) + level.Obstacles.Count + level.Pickups.Count + level.Scenery.Count + level.Props.Count + (level.Predator is null ? 0 : 1);
+            var things = level.Obstacles.Count + level.Pickups.Count + level.Scenery.Count + level.Props.Count + (level.Predator is null ? 0 : 1)
+                + (level.SceneType == SCENE_TYPE.Race ? GameManager.BotCount(index) : 1 + ArenaRockets);
             if (things > busiest.Things) busiest = (index, name, things);
         }
         return (busiest.BuildIndex, busiest.Name);
     }
+
+    // The rocket pickups a boss arena keeps out at a time.
+    private const int ArenaRockets = 3;
 
     private static double PeakMegabytes()
     {

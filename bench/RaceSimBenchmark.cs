@@ -15,6 +15,8 @@ namespace SwimRace.Bench;
 /// pickups along a course of eight checkpoints. One frame is one fixed step of 0.02 s; a race is timed from "GO!"
 /// to the end of the level. Prints `realtime_factor` (simulated seconds per wall-clock second, median of the races)
 /// and `fixed_step_us_median` (one frame, that is one fixed step with its update, over all the races' frames).
+/// Then the busiest shipped boss arena is fought the same way, from "GO!" to the end of the level or the first strike
+/// that ends a try, and prints `boss_realtime_factor` (median of the fights).
 /// </summary>
 internal static class RaceSimBenchmark
 {
@@ -24,6 +26,7 @@ internal static class RaceSimBenchmark
     // the next, so the median takes many.
     private const int DefaultRaces = 30;
     private const string RaceSceneName = "Race";
+    private const string ArenaSceneName = "Arena";
 
     // The stored scene index that races six bots: the level number, not the place in this build list, counts them.
     private const int LevelWithSixBots = 6;
@@ -64,6 +67,12 @@ internal static class RaceSimBenchmark
             factors.Add(race.SimulatedSeconds / race.WallSeconds);
             racers = race.Racers;
         }
+        var fights = new List<double>(races);
+        for (var i = 0; i < races; i++)
+        {
+            if (track.Race(null, ArenaSceneName) is not { } fight) return Stuck(track);
+            fights.Add(fight.SimulatedSeconds / fight.WallSeconds);
+        }
         if (track.Errors.FirstOrDefault() is { } error)
         {
             Console.Error.WriteLine("race-sim: the race logged errors: " + error);
@@ -72,6 +81,7 @@ internal static class RaceSimBenchmark
 
         Figures.Print("realtime_factor", Figures.Median(factors), "x");
         Figures.Print("fixed_step_us_median", Figures.Median(frameMicroseconds), "us");
+        Figures.Print("boss_realtime_factor", Figures.Median(fights), "x");
         Figures.Print("racers", racers, "swimmers");
         Figures.Print("races", races, pinned ? "(one core)" : "(all cores: this system cannot pin the process)");
         return 0;
@@ -96,7 +106,8 @@ internal static class RaceSimBenchmark
     private readonly record struct RaceTime(double SimulatedSeconds, double WallSeconds, int Racers);
 
     /// <summary>
-    /// The game with a build list of an empty intro, the benchmark's race and the menu, played by the autopilot.
+    /// The game with a build list of an empty intro, the benchmark's race, the busiest boss arena and the menu, played
+    /// by the autopilot.
     /// </summary>
     private sealed class Track : IDisposable
     {
@@ -110,7 +121,10 @@ internal static class RaceSimBenchmark
             _engine = new Engine(new EngineOptions
             {
                 Backend = new AutoplayBackend(new HeadlessBackend(FixedStep), finger),
-                BuildList = new BuildList([new SceneDefinition("Intro", _ => { }), new SceneDefinition(RaceSceneName, BuildRace), MenuScene.Definition]),
+                BuildList = new BuildList([
+                    new SceneDefinition("Intro", _ => { }), new SceneDefinition(RaceSceneName, engine => Build(engine, Course())),
+                    new SceneDefinition(ArenaSceneName, engine => Build(engine, BusiestArena())), MenuScene.Definition,
+                ]),
                 PersistentDataPath = _folder,
                 Seed = 17,
                 LogToStandardError = false,
@@ -127,17 +141,17 @@ internal static class RaceSimBenchmark
         public IReadOnlyList<string> Errors => _errors;
 
         /// <summary>
-        /// Plays one race from the level's start, timing its frames from "GO!" on into <paramref name="frameMicroseconds"/>
-        /// when given; null when it did not end.
+        /// Plays one race (or fight, in <paramref name="scene"/>) from the level's start, timing its frames from "GO!"
+        /// on into <paramref name="frameMicroseconds"/> when given; null when it did not end.
         /// </summary>
-        public RaceTime? Race(List<double>? frameMicroseconds)
+        public RaceTime? Race(List<double>? frameMicroseconds, string scene = RaceSceneName)
         {
             // Every race is the same first win of a six-bot level.
             _engine.Settings.SetInt(GameProgressKeys.SceneIndex, LevelWithSixBots);
             _engine.Settings.SetInt(GameProgressKeys.CurrentDifficulty, 0);
             _engine.Settings.SetInt(GameProgressKeys.CurrentLevel, 1);
             _engine.Settings.SetFloat(GameProgressKeys.RewardProgress, 0f);
-            _engine.Scenes.Load(RaceSceneName);
+            _engine.Scenes.Load(scene);
             _engine.RunFrame();
             var racers = GameManager._players.Count;
             if (!RunUntil(() => GameManager.enablePlayerMovement)) return null;
@@ -179,14 +193,23 @@ internal static class RaceSimBenchmark
         }
 
         // Built as the game builds its levels: the water and the light of the level type, then the level.
-        private static void BuildRace(Engine engine)
+        private static void Build(Engine engine, LevelData level)
         {
-            var level = Course();
             LevelLoader.Check(engine, level, engine.Scenes.Active.BuildIndex);
             SceneryEnvironment.Build(engine, level.LevelType, level.WaterColors[(int)level.LevelType].First);
             LevelLoader.Build(engine, level);
         }
     }
+
+    /// <summary>
+    /// The shipped boss arena with the most scenery, pickups and props.
+    /// </summary>
+    private static LevelData BusiestArena() =>
+        GameBuildList.LevelFiles()
+            .Select(path => LevelFile.Parse(Path.GetFileName(path), File.ReadAllText(path)))
+            .Where(level => level.SceneType == SCENE_TYPE.Boss)
+            .MaxBy(level => level.Scenery.Count + level.Pickups.Count + level.Props.Count + level.Obstacles.Count)
+            ?? throw new InvalidOperationException("no boss arena is shipped");
 
     /// <summary>
     /// The benchmark's course: straight up the z axis between two walls, eight checkpoints with two alternatives each,
