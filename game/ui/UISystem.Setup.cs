@@ -53,6 +53,9 @@ public sealed partial class UISystem
 
         if (SceneType == SCENE_TYPE.Boss)
         {
+            // The player fights the boss alone, so beating it is a first place; no placing sort runs here to say so,
+            // and the last race's placing must not cut the reward.
+            playerPlacing = 0;
             ProgressBar.ChangeProgressBarState(false);
             SetShown(_levelIndicator?.SceneObject, false);
             SetShown(PlacingHolder, false);

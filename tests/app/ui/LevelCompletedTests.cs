@@ -37,6 +37,19 @@ public sealed class LevelCompletedTests
     }
 
     [Fact]
+    public void BeatingABossAfterAFourthPlaceInTheLastRacePaysTheWinnersReward()
+    {
+        using var level = new LevelUiFixture(level: 7, scene: SCENE_TYPE.Boss, currency: 40, beforeStart: _ => UISystem.playerPlacing = 3);
+        level.StartRace();
+
+        GameManager.LevelCompleted();
+
+        Assert.Equal("1st", UISystem._levelCompletedPlacing!.Text);
+        Assert.Equal(UISystem.FirstPlaceReward, UISystem._finishCurrency);
+        Assert.Empty(level.Faults);
+    }
+
+    [Fact]
     public void TimesFiveKeepsTheCoinsOwnedAndPaysFiveRewards()
     {
         using var level = new LevelUiFixture(level: 3, currency: 50);
