@@ -109,7 +109,8 @@ public sealed class BossLevelTests(BossLevelTests.BossFight fight) : IClassFixtu
                 CoinsPickedUp = UISystem._currency;
                 Reward = UISystem._finishCurrency;
                 run.Until(ContinueShown, "the continue button");
-                run.Engine.Destroy(run.Engine.Find("Autopilot"));
+                // The autopilot would go on to the next race; the boss level's outcome is what is checked.
+                run.Engine.FindFirst<Autopilot>()!.Enabled = false;
                 Errors = [.. run.Errors];
                 Events = await backend.EventsArrived(run, ExpectedEvents);
                 Stored = run.QuitAndReadStoredSettings();
