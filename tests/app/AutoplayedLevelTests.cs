@@ -13,7 +13,7 @@ public sealed class AutoplayedLevelTests(AutoplayedLevelTests.FirstLevel level) 
     [Fact]
     public void TheAutopilotPlaysFromTheMenuThroughTheFirstLevelToTheContinueButtonWithoutAnError()
     {
-        Assert.Equal([IntroScene.Name, MenuScene.Name, "level1"], level.ScenesSeen);
+        Assert.Equal([IntroSceneDefinition.Name, MenuScene.Name, "level1"], level.ScenesSeen);
         Assert.Empty(level.Errors);
     }
 

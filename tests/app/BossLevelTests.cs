@@ -19,7 +19,7 @@ public sealed class BossLevelTests(BossLevelTests.BossFight fight) : IClassFixtu
     [Fact]
     public void TheMenuOpensTheBossArenaWhichTheAutopilotWinsWithoutAnError()
     {
-        Assert.Equal([IntroScene.Name, MenuScene.Name, "level6boss"], fight.ScenesSeen.Distinct());
+        Assert.Equal([IntroSceneDefinition.Name, MenuScene.Name, "level6boss"], fight.ScenesSeen.Distinct());
         Assert.Empty(fight.Errors);
         Assert.Equal(PLAYER_STATE.FINISH, fight.FinalState);
     }
