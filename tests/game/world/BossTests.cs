@@ -235,7 +235,7 @@ public sealed class BossTests : IDisposable
     private Func<int> ArenaRockets()
     {
         var spawned = 0;
-        _world.Engine.Resources.RegisterPrefab(GameManager.EffectsPath + "Rocket", engine =>
+        _world.Engine.Resources.RegisterPrefab(GameManager.EffectsPath + EffectNames.Rocket, engine =>
         {
             spawned++;
             var rocket = engine.CreateObject("Rocket");
