@@ -24,6 +24,7 @@ internal static class GameContent
         resources.Register(AppConfig.CONFIG_FILE_NAME_ANDROID, ReadText("config", "app_config.android.json"));
         resources.Register(GameManager.PlayerNamesPath, ReadText("data", "playerNames.json"));
         resources.Register(GameManager.BuildingsDataPath, ReadText("data", "Buildings_Data.json"));
+        resources.Register(IntegrationTestController.DATA_PATH, ReadText("data", "integration_tests.json"));
         RaceCameraPrefab.Register(resources);
         BossCameraPrefab.Register(resources);
         SceneryContent.Register(engine);

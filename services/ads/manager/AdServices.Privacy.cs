@@ -1,3 +1,4 @@
+using Brivel.Utils.Debug.Console;
 using SwimRace.Platform;
 
 namespace Brivel;
@@ -104,6 +105,7 @@ public static partial class AdServices
         if (!allow_to_change_privacy_settings) return;
         if (!IsAgeOverridden()) age_over_kids_protection_limit = _over_limit;
         SavePrivacyAgeSetting(_over_limit);
+        ContentAds.RefreshLiveTab();
     }
 
     /// <summary>
@@ -114,6 +116,7 @@ public static partial class AdServices
         if (!allow_to_change_privacy_settings) return;
         if (!IsDataOverridden()) consent_to_collect_data = _consent;
         SaveDataCollectionConsentSetting(_consent);
+        ContentAds.RefreshLiveTab();
     }
 
     /// <summary>
@@ -124,6 +127,7 @@ public static partial class AdServices
         if (!allow_to_change_privacy_settings) return;
         if (!IsAgeOverridden()) user_age = _age;
         SaveUserAge(_age);
+        ContentAds.RefreshLiveTab();
     }
 
     /// <summary>

@@ -24,36 +24,53 @@ public static partial class AdServices
         foreach (var candidate in SelectLocations(_location.keyword))
         {
             var ad = candidate.ad!;
-            var service = ad.ad_service!;
             ad.UpdateAdLocation(candidate);
-            bool shown;
-            try
-            {
-                shown = service.ShowAd(ad);
-            }
-            catch (Exception failure)
-            {
-                SkalderWrapper.LogError(SkalderWrapper.LOG_CATEGORY_ADS, SkalderWrapper.GetAdNetworkObjectByServiceID(service.service_id),
-                    SkalderWrapper.LOG_TYPE_ADS_FAILED_SHOW, failure.Message);
-                engine?.Log.Error("Failed to show ad from ad service ID: " + service.title + " with error: " + failure.Message);
-                continue;
-            }
-            if (!shown) continue;
-
-            start_show_ad = engine?.Clock.UtcNow ?? default;
-            engine?.Log.Log("AdServices.ShowAd, service: " + service.service_id + ", no_comp: " + BoolText(age_over_kids_protection_limit)
-                + ", data: " + BoolText(consent_to_collect_data));
-            active_service = service;
-            ResetForcedAdTimeout();
-            if (_location.keyword == AdLocation.KEYWORD_BRANCH_END.keyword) ResetForcedLocationBranchEndTimeout();
-            m_onAdFinishedCallback = _callback;
-            state = STATE_SHOWING_AD;
-
-            // At once rather than at the start-up object's next frame, so that no press in between reaches the game.
-            Brivel.SetOverlay(true);
-            return true;
+            if (TryShow(ad, _location.keyword, _callback)) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Shows the ad of one loaded slot, as testers ask for it from the debug console, through the same path as
+    /// <see cref="ShowAd"/>: the overlay, the muted game, the timers and the callback. False when the manager or the
+    /// slot's network cannot show it now; the callback then never comes.
+    /// </summary>
+    public static bool ShowAdSlot(AdData? _ad, OnAdFinished? _callback = null)
+    {
+        if (_ad is not { state: AdData.STATE_LOADED, ad_service.state: AdService.STATE_ENABLED } || state != STATE_ENABLED) return false;
+        return TryShow(_ad, _ad.ad_location?.keyword.keyword, _callback);
+    }
+
+    // Asks the slot's network to show it; on success the manager enters its showing state with the callback stored.
+    private static bool TryShow(AdData ad, string? keyword, OnAdFinished? callback)
+    {
+        var service = ad.ad_service!;
+        bool shown;
+        try
+        {
+            shown = service.ShowAd(ad);
+        }
+        catch (Exception failure)
+        {
+            SkalderWrapper.LogError(SkalderWrapper.LOG_CATEGORY_ADS, SkalderWrapper.GetAdNetworkObjectByServiceID(service.service_id),
+                SkalderWrapper.LOG_TYPE_ADS_FAILED_SHOW, failure.Message);
+            engine?.Log.Error("Failed to show ad from ad service ID: " + service.title + " with error: " + failure.Message);
+            return false;
+        }
+        if (!shown) return false;
+
+        start_show_ad = engine?.Clock.UtcNow ?? default;
+        engine?.Log.Log("AdServices.ShowAd, service: " + service.service_id + ", no_comp: " + BoolText(age_over_kids_protection_limit)
+            + ", data: " + BoolText(consent_to_collect_data));
+        active_service = service;
+        ResetForcedAdTimeout();
+        if (keyword == AdLocation.KEYWORD_BRANCH_END.keyword) ResetForcedLocationBranchEndTimeout();
+        m_onAdFinishedCallback = callback;
+        state = STATE_SHOWING_AD;
+
+        // At once rather than at the start-up object's next frame, so that no press in between reaches the game.
+        Brivel.SetOverlay(true);
+        return true;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Brivel.Utils.Debug.Console;
 using SwimRace.Platform;
 
 namespace Brivel;
@@ -443,6 +444,7 @@ public abstract class AdService
     {
         state = STATE_ENABLED;
         ad_completed = (engine.Clock.UtcNow - ad_show_start).TotalSeconds > AD_REWARD_TIME || _completed;
+        if (!string.IsNullOrEmpty(title) && ad_showing?.type is { } type) DebugConsole.instance?.UpdateLastAdInfo(title, type, ad_completed);
     }
 
     /// <summary>
@@ -502,7 +504,7 @@ public abstract class AdService
     /// <summary>
     /// Reports one of the network's SDK versions for testers.
     /// </summary>
-    public void LogSdkVersion(string _name, string _version) => AdServices.engine?.Log.Log(_name + ": " + _version);
+    public void LogSdkVersion(string _name, string _version) => DebugConsole.AddSDKVersion(_name, _version);
 
     private static bool Matches(AdData ad, string? key, string type) =>
         string.Equals(ad.type, type, StringComparison.Ordinal) && (string.IsNullOrEmpty(key) || string.Equals(ad.key, key, StringComparison.Ordinal));

@@ -1,3 +1,4 @@
+using Brivel.Utils.Debug.Console;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -52,11 +53,6 @@ public sealed class SceneFPSTracker : Behaviour
     private static readonly Vector2 DebugTextBox = new(100f);
 
     private Routine? _hide_routine;
-
-    /// <summary>
-    /// Whether the debug console is open; the console answers it while it exists.
-    /// </summary>
-    public static Func<bool> console_open = NoConsole;
 
     /// <summary>
     /// The live tracker, or null.
@@ -165,7 +161,6 @@ public sealed class SceneFPSTracker : Behaviour
     internal static void ResetForTests()
     {
         instance = null;
-        console_open = NoConsole;
     }
 
     /// <summary>
@@ -233,7 +228,6 @@ public sealed class SceneFPSTracker : Behaviour
         }
     }
 
-    private static bool NoConsole() => false;
 
     private IEnumerator BeginMeasuringAfter(float delay)
     {
@@ -264,7 +258,7 @@ public sealed class SceneFPSTracker : Behaviour
     private void TryTrackEvent()
     {
         var average = FPSTracker.RoundedRate(framesElapsed, measureTime);
-        if (console_open())
+        if (DebugConsole.instance is { console_active: true })
         {
             TrackConsole(average);
         }

@@ -102,6 +102,13 @@ public sealed record BuildSettings
     /// </summary>
     public string ironsource_engine_ads_adapter_label { get; init; } = "IS EngineAds Adapter";
 
+    /// <summary>
+    /// The SHA-512 digest, as 128 lower-case hexadecimal characters, of the phrase that opens the hidden debug
+    /// console; empty (the shipped value) keeps the console locked. Only the digest is ever kept: whoever deploys
+    /// a tester build chooses the phrase and sets its digest here.
+    /// </summary>
+    public string debug_console_key { get; init; } = string.Empty;
+
     private static readonly HashSet<string> KnownKeys =
         typeof(BuildSettings).GetProperties().Select(property => property.Name).ToHashSet(StringComparer.Ordinal);
 

@@ -43,6 +43,11 @@ public sealed class Brivel : Behaviour
     internal FPSTracker? fps_tracker;
 
     /// <summary>
+    /// The integration tests of the run, made and driven by the live instance.
+    /// </summary>
+    internal IntegrationTestController? integration_test_controller;
+
+    /// <summary>
     /// Shows or hides the ad overlay when it exists and is not in that state already.
     /// </summary>
     public static void SetOverlay(bool _active)
@@ -97,8 +102,7 @@ public sealed class Brivel : Behaviour
         AdServices.Update();
         GoogleAnalytics.Update();
         fps_tracker?.Update();
-
-        // The integration tests follow here.
+        integration_test_controller?.Update();
         SetOverlay(AdServices.state == AdServices.STATE_SHOWING_AD);
     }
 
@@ -153,7 +157,8 @@ public sealed class Brivel : Behaviour
         fps_tracker = new FPSTracker();
         fps_tracker.Init(Engine);
 
-        // The integration tests start here.
+        integration_test_controller = new IntegrationTestController();
+        integration_test_controller.Init(Engine);
         GoogleAnalytics.TrackPageview("Loader");
         StatsTracker.Init(Engine);
         SDKDebug.InitDebugService(ServiceName.StatsTracker);
