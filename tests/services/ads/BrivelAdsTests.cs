@@ -70,7 +70,7 @@ public sealed class BrivelAdsTests : IDisposable
 
         _bridge.OnRewardedVideoErrorCallback("nobody listens");
         BrivelAds.OnRewardedVideoError += heard.Add;
-        Java.SendMessage(BrivelAds.BRIVEL_ADS_OBJECT_NAME, Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_ERROR, "TIMEOUT_ERROR");
+        Java.SendMessage(BrivelAds.BRIVEL_ADS_OBJECT_NAME, global::Brivel.Ads.Utils.METHOD_NAME_EVENT_REWARDED_VIDEO_ERROR, "TIMEOUT_ERROR");
         _host.Frames(1);
 
         var only = Assert.Single(heard);
@@ -120,7 +120,7 @@ public sealed class BrivelAdsTests : IDisposable
     [Fact]
     public void ABridgeClassThatDoesNotExistFailsTheStartWithAJavaExceptionAndLeavesNoHandleOpen()
     {
-        Utils.ANDROID_NATIVE_BRIDGE_CLASS = "com.example.NotThere";
+        global::Brivel.Ads.Utils.ANDROID_NATIVE_BRIDGE_CLASS = "com.example.NotThere";
 
         var failure = Assert.Throws<JavaException>(BrivelAds.InitNativeBridge);
 

@@ -1,3 +1,4 @@
+using Brivel.Utils.Debug.Console;
 using SwimRace.Backend;
 using SwimRace.Platform;
 
@@ -59,7 +60,9 @@ public sealed class SceneFPSTrackerTests
     public async Task WhileTheConsoleIsOpenTheResultShowsOnScreenForTenSecondsAndIsNotStored()
     {
         await using var harness = await SceneHarness();
-        SceneFPSTracker.console_open = () => true;
+        var console = DebugConsoleCanvas.Create(harness.Host.Engine, null, new BuildSettings());
+        harness.Host.Frames(1);
+        console.Show();
 
         harness.Host.Seconds(15.1);
 
