@@ -116,12 +116,15 @@ public sealed class Console : Behaviour
     public SceneObject? shown_tab { get; private set; }
 
     /// <summary>
-    /// Lays out the bar and hides every content.
+    /// Lays out the bar and hides every content but one chosen before the panel's first frame.
     /// </summary>
     protected override void OnStart()
     {
         UpdateSizes();
-        HideAllTabs();
+        foreach (var tab in custom_tabs)
+        {
+            if (tab != shown_tab) tab.SetActive(false);
+        }
     }
 
     /// <summary>

@@ -24,7 +24,13 @@ public static class ConsoleTabs
         sdk_debugging_logs: parent => TextList(_engine, parent, "SDK Debugging Logs", buttons: true, sdk: true),
         integration_tests: parent => IntegrationTests(_engine, parent));
 
-    private static SceneObject TabRoot(Engine engine, Transform parent, string name) => ConsoleUi.Stretch(engine, "Content " + name, parent);
+    // Made hidden, so that its components are created once they are wired and the tab is first shown.
+    private static SceneObject TabRoot(Engine engine, Transform parent, string name)
+    {
+        var root = ConsoleUi.Stretch(engine, "Content " + name, parent);
+        root.SetActive(false);
+        return root;
+    }
 
     private static SceneObject TextList(Engine engine, Transform parent, string name, bool buttons, bool sdk)
     {
