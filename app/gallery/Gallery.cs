@@ -30,10 +30,13 @@ internal static class Gallery
         var throwaway = options.DataDirectory is null ? Directory.CreateTempSubdirectory("swimrace-gallery-").FullName : null;
         try
         {
+            // The console opens for the gallery with a phrase of this run alone; no build carries its digest.
+            var phrase = Guid.NewGuid().ToString("N");
+            settings = settings with { debug_console_key = Brivel.Utils.Debug.Console.DebugConsoleKey.computeHash(phrase) };
             var window = new RaylibBackend(new RaylibWindowOptions { Width = options.Width, Height = options.Height });
             using var engine = GameApp.CreateEngine(options with { Autoplay = true, DataDirectory = throwaway ?? options.DataDirectory }, settings, window, log);
             var run = new GalleryRun(engine, settings, window, folder);
-            GalleryTour.Take(run, GalleryLevels.Find(engine.Scenes.BuildList));
+            GalleryTour.Take(run, GalleryLevels.Find(engine.Scenes.BuildList), phrase);
             foreach (var picture in run.Written) Console.WriteLine(picture);
             return AppRunner.ExitOk;
         }

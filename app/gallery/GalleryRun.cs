@@ -1,4 +1,5 @@
 using Brivel;
+using Brivel.Utils.Debug.Console;
 using SwimRace.Game;
 using SwimRace.Platform;
 
@@ -89,6 +90,34 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
         Frame();
         if (window.NextFrameSaved != true) throw new GalleryException($"{path} could not be written");
         _written.Add(path);
+    }
+
+    /// <summary>
+    /// Taps the debug console's hot zone in the top left corner <paramref name="times"/> times, as a finger would.
+    /// </summary>
+    public void TapHotZone(int times)
+    {
+        LetAutopilotPlay(false);
+        if (engine.Backend is not AutoplayBackend autoplay) throw new GalleryException("the gallery has no finger to tap with");
+        var corner = new System.Numerics.Vector2(DebugConsoleCanvas.HOT_ZONE_SIZE / 2, engine.Pointer.ScreenHeight - DebugConsoleCanvas.HOT_ZONE_SIZE / 2);
+        for (var tap = 0; tap < times; tap++)
+        {
+            autoplay.Finger.Down(corner);
+            Frame();
+            autoplay.Finger.Up();
+            Frame();
+        }
+    }
+
+    /// <summary>
+    /// Types <paramref name="line"/> into the text field being edited and ends it with the enter key.
+    /// </summary>
+    public void TypeLine(string line)
+    {
+        engine.Canvases.TextEntry.Type(line);
+        engine.Canvases.TextEntry.PressEnter();
+        Frame();
+        Frame();
     }
 
     private void Frame()

@@ -1,3 +1,4 @@
+using Brivel.Utils.Debug.Console;
 using SwimRace.Game;
 
 namespace SwimRace.App;
@@ -74,10 +75,20 @@ internal static class GalleryTour
     public const string Boss = "screen-boss";
 
     /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Console = "screen-console";
+
+    /// <summary>
+    /// The console has drawn its ads tab by then.
+    /// </summary>
+    private const double ConsoleSettleSeconds = 1;
+
+    /// <summary>
     /// Every picture the tour takes, without the ".png".
     /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
-        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results];
+        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Console];
 
     /// <summary>
     /// The name of the picture of <paramref name="scenery"/>.
@@ -87,9 +98,9 @@ internal static class GalleryTour
     /// <summary>
     /// Takes every picture in one run: the first level with its start screen, race, revive offer and failed screen,
     /// the first level of each other scenery under way, the first boss about to strike, then the busiest level under
-    /// way and its completed screen.
+    /// way and its completed screen, and last the tester console open over it.
     /// </summary>
-    public static void Take(GalleryRun run, GalleryLevels levels)
+    public static void Take(GalleryRun run, GalleryLevels levels, string consolePhrase)
     {
         var (firstScenery, firstLevel) = levels.Sceneries[0];
         run.Visit(firstLevel, autopilot: false);
@@ -113,6 +124,7 @@ internal static class GalleryTour
         RaceFor(run, BusyRaceSeconds);
         run.Shoot(Race);
         Completed(run);
+        OpenConsole(run, consolePhrase);
     }
 
     // Held back after a short swim, the swimmer cannot win the fight before the boss takes aim at it, so the picture
@@ -146,6 +158,20 @@ internal static class GalleryTour
         run.WaitUntil(() => UISystem._uiScreen == UI_SCREEN.FAILED, "the failed screen");
         run.WaitFor(EndScreenSettleSeconds);
         run.Shoot(Failed);
+    }
+
+    // A tester's hands: seven taps on the hot zone and the phrase typed, then the ads tab; closed again afterwards, so a
+    // data folder given to the gallery does not keep it open.
+    private static void OpenConsole(GalleryRun run, string phrase)
+    {
+        run.TapHotZone(DebugConsole.CLICK_THRESHOLD);
+        run.WaitUntil(() => DebugConsole.instance is { input_active: true }, "the console's text field");
+        run.TypeLine(phrase);
+        run.WaitUntil(() => DebugConsole.instance is { console_active: true }, "the open console");
+        DebugConsole.instance!.console!.ShowTab("Ads");
+        run.WaitFor(ConsoleSettleSeconds);
+        run.Shoot(Console);
+        run.TypeLine("close");
     }
 
     // The player's swimmer finishes where it swims, as it does when a boss falls; held back, the autopilot cannot

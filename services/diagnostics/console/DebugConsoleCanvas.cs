@@ -32,7 +32,7 @@ public static class DebugConsoleCanvas
 
     private const float GameInfoHeight = 46f;
 
-    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.09f, 0.9f);
+    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.09f, 0.96f);
     private static readonly Color FieldFace = new(0.95f, 0.96f, 0.98f);
 
     /// <summary>

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Brivel.Utils.Debug.Console;
+using Console = Brivel.Utils.Debug.Console.Console;
+
+namespace SwimRace.App.Tests;
+
+/// <summary>
+/// A tester's session with the hidden console in the real window: seven taps on the hot zone, the phrase of the test
+/// build's digest typed on the keyboard, every tab opened in turn and the ads tab pictured last.
+/// </summary>
+public sealed class DebugConsoleWindowTests : IDisposable
+{
+    private const string Phrase = "window tester phrase";
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private static readonly string[] TabNames = ["Versions", "Logs", "Stats", "SDK Debugging", "SDK Debugging Logs", "Integration tests", "Ads"];
+    private static readonly string[] BarOrder = ["Ads", "Versions", "Logs", "Stats", "SDK Debugging", "SDK Debugging Logs", "Integration tests"];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-console-window-").FullName;
+
+    [Fact]
+    public void ATesterOpensTheConsoleWithThePhraseAndGoesThroughEveryTab()
+    {
+        var settings = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { ["debug_console_key"] = DebugConsoleKey.computeHash(Phrase) }));
+        var log = Path.Combine(_folder, "log.txt");
+        using var display = new VirtualDisplay();
+        display.StartApp(["--data-dir", Path.Combine(_folder, "data"), "--settings", settings, "--seconds", "30", "--log", log,
+            "--screenshot", Path.Combine(_folder, "last.png")]);
+        Thread.Sleep(3000);
+        var before = display.Picture(Path.Combine(_folder, "before.png"), Width, Height);
+
+        for (var tap = 0; tap < DebugConsole.CLICK_THRESHOLD; tap++) display.Tap(20, 20);
+        Thread.Sleep(300);
+        var field = display.Picture(Path.Combine(_folder, "field.png"), Width, Height);
+        display.TypeLine(Phrase);
+
+        var pictures = new List<PngImage>();
+        foreach (var tab in TabNames)
+        {
+            var (x, y) = TabCentre(Array.IndexOf(BarOrder, tab));
+            display.Tap(x, y);
+            Thread.Sleep(500);
+            pictures.Add(display.Picture(Path.Combine(_folder, "tab-" + tab.Replace(' ', '-') + ".png"), Width, Height));
+        }
+        var exitCode = display.WaitForExit(TimeSpan.FromMinutes(2));
+
+        var logText = File.ReadAllText(log);
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("[Exception]", logText);
+        Assert.DoesNotContain(Phrase, logText);
+        // The text field came up along the top, white, over the game.
+        Assert.True(Bright(field[300, 22]) && !Bright(before[300, 22]), "the text field did not come up");
+        // Every tab looks different from the one before it, and the console covers the game in dark.
+        for (var index = 1; index < pictures.Count; index++)
+        {
+            Assert.True(Difference(pictures[index], pictures[index - 1]) > 0.002, $"{TabNames[index]} looks like {TabNames[index - 1]}");
+        }
+        // The integration tests have run by then: their blocks are drawn in green and red.
+        var integration = pictures[Array.IndexOf(TabNames, "Integration tests")];
+        Assert.True(Count(integration, p => p.G > 200 && p.R < 90 && p.B < 90) > 20, "no passed line in the integration tests tab");
+        var ads = pictures[^1];
+        Assert.True(DarkShare(ads) > 0.6, "the console does not cover the game");
+        Assert.True(Difference(ads, before) > 0.3, "the ads tab looks like the game");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>
+    /// The middle of the button of the tab at <paramref name="index"/> in the bar, from the window's top left.
+    /// </summary>
+    private static (int X, int Y) TabCentre(int index)
+    {
+        const int count = 7;
+        const float inset = 6f;
+        var rows = (count + 3) / 4;
+        var cellWidth = (Width - 2 * inset - Console.CELL_GAP * count / rows) / 4;
+        var column = index % 4;
+        var row = index / 4;
+        var x = inset + column * (cellWidth + Console.CELL_GAP) + cellWidth / 2;
+        var y = DebugConsoleCanvas.INPUT_HEIGHT + 48f + row * (Console.CELL_HEIGHT + Console.CELL_GAP) + Console.CELL_HEIGHT / 2;
+        return ((int)MathF.Round(x), (int)MathF.Round(y));
+    }
+
+    private static int Count(PngImage image, Func<(byte R, byte G, byte B), bool> wanted)
+    {
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (wanted(image[x, y])) count++;
+            }
+        }
+        return count;
+    }
+
+    private static bool Bright((byte R, byte G, byte B) pixel) => pixel.R > 200 && pixel.G > 200 && pixel.B > 200;
+
+    private static double DarkShare(PngImage image)
+    {
+        int dark = 0, sampled = 0;
+        for (var y = 200; y < image.Height - 60; y += 8)
+        {
+            for (var x = 0; x < image.Width; x += 8)
+            {
+                var (r, g, b) = image[x, y];
+                sampled++;
+                if (r + g + b < 150) dark++;
+            }
+        }
+        return dark / (double)sampled;
+    }
+
+    private static double Difference(PngImage a, PngImage b)
+    {
+        int differing = 0, sampled = 0;
+        for (var y = 0; y < a.Height; y += 4)
+        {
+            for (var x = 0; x < a.Width; x += 4)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                sampled++;
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) differing++;
+            }
+        }
+        return differing / (double)sampled;
+    }
+}
