@@ -182,4 +182,12 @@ public sealed class DebugConsoleTests
         DebugConsole.AddSDKVersion("IronSource SDK", "7.1.7");
         Assert.Equal(["Brivel package: 2021-02-25", "IronSource SDK: 7.1.7"], ConsoleHost.Rows(host.Panel.content_versions!));
     }
+
+    [Fact]
+    public void TheConsoleIsDrawnAboveTheGameAndTheAdOverlayAndBelowTheAdScreens()
+    {
+        using var host = new ConsoleHost();
+        var order = host.Console.GetComponent<Canvas>()!.SortingOrder;
+        Assert.InRange(order, AdOverlay.SORTING_ORDER + 1, TestAdsScreen.SORTING_ORDER - 1);
+    }
 }
