@@ -15,12 +15,13 @@ public static class TesterCommands
     public static void Register(Engine _engine)
     {
         ArgumentNullException.ThrowIfNull(_engine);
-        DebugConsole.AddCommand("level", "'level N' plays level N next", line => ServiceCommands.Answer(PlayLevelNext(_engine, line)));
+        DebugConsole.AddCommand("level", "'level N' makes level N the one the menu's play button opens", line => ServiceCommands.Answer(PlayLevelNext(_engine, line)));
         DebugConsole.AddCommand("coins", "'coins N' sets the coin total to N", line => ServiceCommands.Answer(SetCoins(_engine, line)));
     }
 
     /// <summary>
-    /// Makes level N the one the menu's play button and the next "continue" open; returns the answer to show.
+    /// Makes level N the one the menu's play button opens; a level under way still advances from itself when it is won.
+    /// Returns the answer to show.
     /// </summary>
     public static string PlayLevelNext(Engine _engine, string _line)
     {
