@@ -12,16 +12,22 @@ public static class ConsoleTabs
     private const int RowFontSize = 13;
     private const float CopyButtonWidth = 62f;
 
+    // Engine log lines are coloured by their log type: error, assert, warning, ordinary line, exception.
+    private static readonly Color[] LogTypeColours = [Color.Red, Color.Red, Color.Yellow, ConsoleUi.Ink, Color.Red];
+
+    // The versions and the SDK messages come as colour 0 and read plain.
+    private static readonly Color[] PlainColours = [ConsoleUi.Ink, Color.Red, Color.Yellow, ConsoleUi.Ink, Color.Red];
+
     /// <summary>
     /// The seven default tabs built on <paramref name="_engine"/>.
     /// </summary>
     public static DebugConsoleTemplates Create(Engine _engine) => new(
         ads: parent => Ads(_engine, parent),
-        versions: parent => TextList(_engine, parent, "Versions", buttons: false, sdk: false),
-        logs: parent => TextList(_engine, parent, "Logs", buttons: true, sdk: false),
+        versions: parent => TextList(_engine, parent, "Versions", buttons: false, sdk: false, PlainColours),
+        logs: parent => TextList(_engine, parent, "Logs", buttons: true, sdk: false, LogTypeColours),
         stats: parent => Stats(_engine, parent),
         sdk_debugging: parent => SdkDebugging(_engine, parent),
-        sdk_debugging_logs: parent => TextList(_engine, parent, "SDK Debugging Logs", buttons: true, sdk: true),
+        sdk_debugging_logs: parent => TextList(_engine, parent, "SDK Debugging Logs", buttons: true, sdk: true, PlainColours),
         integration_tests: parent => IntegrationTests(_engine, parent));
 
     // Made hidden, so that its components are created once they are wired and the tab is first shown.
@@ -32,10 +38,11 @@ public static class ConsoleTabs
         return root;
     }
 
-    private static SceneObject TextList(Engine engine, Transform parent, string name, bool buttons, bool sdk)
+    private static SceneObject TextList(Engine engine, Transform parent, string name, bool buttons, bool sdk, Color[] colours)
     {
         var root = TabRoot(engine, parent, name);
         var list = root.AddComponent(new ContentText { isSDKLogs = sdk });
+        list.log_colors = [.. colours];
         if (buttons)
         {
             var strip = ConsoleUi.Element(engine, "Buttons", root.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(4f, -ButtonStrip + 4f), new Vector2(-4f, 0f));

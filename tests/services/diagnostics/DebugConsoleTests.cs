@@ -181,6 +181,7 @@ public sealed class DebugConsoleTests
         using var host = new ConsoleHost();
         DebugConsole.AddSDKVersion("IronSource SDK", "7.1.7");
         Assert.Equal(["Brivel package: 2021-02-25", "IronSource SDK: 7.1.7"], ConsoleHost.Rows(host.Panel.content_versions!));
+        Assert.All(host.Panel.content_versions!.rows, row => Assert.Equal(ConsoleUi.Ink, row.text!.Color));
     }
 
     [Fact]
