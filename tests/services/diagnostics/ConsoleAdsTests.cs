@@ -69,6 +69,17 @@ public sealed class ConsoleAdsTests(AdsBackend backend)
         Assert.Equal("Last completed ad info:\nAd network: IronSource\nAd type: video\nReward given: True\n", tab.last_ad_info!.Text);
     }
 
+    [Theory]
+    [InlineData(-1, 4, AdData.STATE_EMPTY, 2.5, "max load attempts: unlimited, loads left: unlimited, next load: 2.5s.")]
+    [InlineData(3, -1, AdData.STATE_EMPTY, 1.256, "max load attempts: 3, loads left: 3, next load: 1.26s.")]
+    [InlineData(3, 1, AdData.STATE_LOADING, 9, "max load attempts: 3, loads left: 2, next load: 0.00s.")]
+    [InlineData(3, 3, AdData.STATE_EMPTY, 4, "max load attempts: 3, loads left: 0, next load: next session.")]
+    public void ARowsTitleSaysHowManyLoadsAreLeftAndWhenTheNextComes(int maxAttempts, int attempt, int state, double timeout, string tail)
+    {
+        var ad = new AdData(Brivel, "key", null, AdData.TYPE_VIDEO, null) { max_attempts = maxAttempts, attempt = attempt, state = state, preload_timeout = timeout };
+        Assert.Equal(", type: video, " + tail, AdServiceData.Title(ad));
+    }
+
     [Fact]
     public void AnEmptySlotsButtonShowsNothing()
     {
