@@ -8,7 +8,7 @@ public sealed class TesterCommandsTests : IDisposable
 
     private readonly HeadlessHost _host = new(new BuildList(Enumerable.Range(0, LevelScenes + 2).Select(index => new SceneDefinition("scene " + index, _ => { }))));
 
-    public TesterCommandsTests() => GameManager.ResetForTests();
+    public TesterCommandsTests() => SwimRace.Tests.ProcessState.Reset();
 
     [Theory]
     [InlineData("level 3", 3, "Level 3 is played next")]
@@ -40,6 +40,6 @@ public sealed class TesterCommandsTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        GameManager.ResetForTests();
+        SwimRace.Tests.ProcessState.Reset();
     }
 }
