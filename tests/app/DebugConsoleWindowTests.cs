@@ -26,23 +26,33 @@ public sealed class DebugConsoleWindowTests : IDisposable
         File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { ["debug_console_key"] = DebugConsoleKey.computeHash(Phrase) }));
         var log = Path.Combine(_folder, "log.txt");
         using var display = new VirtualDisplay();
-        display.StartApp(["--data-dir", Path.Combine(_folder, "data"), "--settings", settings, "--seconds", "30", "--log", log,
+        display.StartApp(["--data-dir", Path.Combine(_folder, "data"), "--settings", settings, "--seconds", "45", "--log", log,
             "--screenshot", Path.Combine(_folder, "last.png")]);
-        Thread.Sleep(3000);
-        var before = display.Picture(Path.Combine(_folder, "before.png"), Width, Height);
+        // The menu is up once the sky fills the top of the window.
+        var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png"), Width, Height), image => !Bright(image[300, 22]) && image[300, 22].B > 150);
 
-        for (var tap = 0; tap < DebugConsole.CLICK_THRESHOLD; tap++) display.Tap(20, 20);
-        Thread.Sleep(300);
-        var field = display.Picture(Path.Combine(_folder, "field.png"), Width, Height);
+        // A person taps again when the first taps did not take; frames are slow while the machine is busy.
+        var field = Eventually(() =>
+        {
+            for (var tap = 0; tap < DebugConsole.CLICK_THRESHOLD; tap++) display.Tap(20, 20);
+            Thread.Sleep(300);
+            return display.Picture(Path.Combine(_folder, "field.png"), Width, Height);
+        }, image => Bright(image[300, 22]));
         display.TypeLine(Phrase);
 
         var pictures = new List<PngImage>();
+        var last = field;
         foreach (var tab in TabNames)
         {
             var (x, y) = TabCentre(Array.IndexOf(BarOrder, tab));
-            display.Tap(x, y);
-            Thread.Sleep(500);
-            pictures.Add(display.Picture(Path.Combine(_folder, "tab-" + tab.Replace(' ', '-') + ".png"), Width, Height));
+            var previous = last;
+            last = Eventually(() =>
+            {
+                display.Tap(x, y);
+                Thread.Sleep(400);
+                return display.Picture(Path.Combine(_folder, "tab-" + tab.Replace(' ', '-') + ".png"), Width, Height);
+            }, image => Difference(image, previous) > 0.002);
+            pictures.Add(last);
         }
         var exitCode = display.WaitForExit(TimeSpan.FromMinutes(2));
 
@@ -52,6 +62,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
         Assert.DoesNotContain(Phrase, logText);
         // The text field came up along the top, white, over the game.
         Assert.True(Bright(field[300, 22]) && !Bright(before[300, 22]), "the text field did not come up");
+        Assert.True(DarkShare(pictures[0]) > 0.6, "the phrase did not open the console");
         // Every tab looks different from the one before it, and the console covers the game in dark.
         for (var index = 1; index < pictures.Count; index++)
         {
@@ -81,6 +92,15 @@ public sealed class DebugConsoleWindowTests : IDisposable
         var x = inset + column * (cellWidth + Console.CELL_GAP) + cellWidth / 2;
         var y = DebugConsoleCanvas.INPUT_HEIGHT + 48f + row * (Console.CELL_HEIGHT + Console.CELL_GAP) + Console.CELL_HEIGHT / 2;
         return ((int)MathF.Round(x), (int)MathF.Round(y));
+    }
+
+    // Tries an action until its picture shows what is wanted, for a while; the last picture either way.
+    private static PngImage Eventually(Func<PngImage> take, Func<PngImage, bool> wanted)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        var picture = take();
+        while (!wanted(picture) && DateTime.UtcNow < deadline) picture = take();
+        return picture;
     }
 
     private static int Count(PngImage image, Func<(byte R, byte G, byte B), bool> wanted)

@@ -76,14 +76,14 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// A press and release at a point of the window, in pixels from its top left, held long enough for a frame to see it.
+    /// A press and release at a point of the window, in pixels from its top left, each held long enough for a frame to see it.
     /// </summary>
     public void Tap(int x, int y)
     {
         Tool("xdotool", "mousemove", (_window.X + x).ToString(CultureInfo.InvariantCulture), (_window.Y + y).ToString(CultureInfo.InvariantCulture), "mousedown", "1");
-        Thread.Sleep(80);
+        Thread.Sleep(150);
         Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(150);
     }
 
     /// <summary>
@@ -103,7 +103,7 @@ internal sealed class VirtualDisplay : IDisposable
     public PngImage Picture(string path, int width, int height)
     {
         Tool("import", "-window", "root", "-crop",
-            string.Create(CultureInfo.InvariantCulture, $"{width}x{height}+{_window.X}+{_window.Y}"), "+repage", path);
+            string.Create(CultureInfo.InvariantCulture, $"{width}x{height}+{_window.X}+{_window.Y}"), "+repage", "PNG24:" + path);
         return PngImage.Read(path);
     }
 
