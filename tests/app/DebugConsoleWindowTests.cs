@@ -29,14 +29,14 @@ public sealed class DebugConsoleWindowTests : IDisposable
         display.StartApp(["--data-dir", Path.Combine(_folder, "data"), "--settings", settings, "--seconds", "45", "--log", log,
             "--screenshot", Path.Combine(_folder, "last.png")]);
         // The menu is up once the sky fills the top of the window.
-        var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png"), Width, Height), image => !Bright(image[300, 22]) && image[300, 22].B > 150);
+        var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png")), image => !Bright(image[300, 22]) && image[300, 22].B > 150);
 
         // A person taps again when the first taps did not take; frames are slow while the machine is busy.
         var field = Eventually(() =>
         {
             for (var tap = 0; tap < DebugConsole.CLICK_THRESHOLD; tap++) display.Tap(20, 20);
             Thread.Sleep(300);
-            return display.Picture(Path.Combine(_folder, "field.png"), Width, Height);
+            return display.Picture(Path.Combine(_folder, "field.png"));
         }, image => Bright(image[300, 22]));
         display.TypeLine(Phrase);
 
@@ -50,7 +50,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
             {
                 display.Tap(x, y);
                 Thread.Sleep(400);
-                return display.Picture(Path.Combine(_folder, "tab-" + tab.Replace(' ', '-') + ".png"), Width, Height);
+                return display.Picture(Path.Combine(_folder, "tab-" + tab.Replace(' ', '-') + ".png"));
             }, image => Difference(image, previous) > 0.002);
             pictures.Add(last);
         }
@@ -72,6 +72,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
         var integration = pictures[Array.IndexOf(TabNames, "Integration tests")];
         Assert.True(Count(integration, p => p.G > 200 && p.R < 90 && p.B < 90) > 20, "no passed line in the integration tests tab");
         var ads = pictures[^1];
+        Assert.Equal((Width, Height), (ads.Width, ads.Height));
         Assert.True(DarkShare(ads) > 0.6, "the console does not cover the game");
         Assert.True(Difference(ads, before) > 0.3, "the ads tab looks like the game");
     }

@@ -14,7 +14,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     private readonly Process _server;
     private Process? _app;
-    private (int X, int Y) _window;
+    private string _window = string.Empty;
 
     public VirtualDisplay()
     {
@@ -65,9 +65,7 @@ internal sealed class VirtualDisplay : IDisposable
             var id = Tool("xdotool", "search", "--name", "SwimRace").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (id is not null)
             {
-                var geometry = Tool("xdotool", "getwindowgeometry", "--shell", id).Split('\n');
-                int Value(string key) => int.Parse(geometry.First(line => line.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
-                _window = (Value("X"), Value("Y"));
+                _window = id;
                 return;
             }
             Thread.Sleep(200);
@@ -80,7 +78,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// </summary>
     public void Tap(int x, int y)
     {
-        Tool("xdotool", "mousemove", (_window.X + x).ToString(CultureInfo.InvariantCulture), (_window.Y + y).ToString(CultureInfo.InvariantCulture), "mousedown", "1");
+        // Relative to the window wherever it stands: the window may still be moved into place after it opened.
+        Tool("xdotool", "mousemove", "--window", _window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
         Thread.Sleep(150);
         Tool("xdotool", "mouseup", "1");
         Thread.Sleep(150);
@@ -100,11 +99,16 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>
     /// A picture of the app's window now, written to <paramref name="path"/>.
     /// </summary>
-    public PngImage Picture(string path, int width, int height)
+    public PngImage Picture(string path)
     {
-        Tool("import", "-window", "root", "-crop",
-            string.Create(CultureInfo.InvariantCulture, $"{width}x{height}+{_window.X}+{_window.Y}"), "+repage", "PNG24:" + path);
-        return PngImage.Read(path);
+        // A window that is still being mapped cannot be pictured yet; a moment later it can.
+        for (var attempt = 0; ; attempt++)
+        {
+            File.Delete(path);
+            Tool("import", "-window", _window, "PNG24:" + path);
+            if (File.Exists(path) || attempt == 20) return PngImage.Read(path);
+            Thread.Sleep(250);
+        }
     }
 
     /// <summary>
