@@ -173,14 +173,25 @@ public sealed class DebugConsoleTests
         host.Engine.Log.Log("not taken");
         Assert.DoesNotContain(host.Panel.content_logs.rows, r => r.full_text.StartsWith("not taken", StringComparison.Ordinal));
         Assert.Equal(ContentText.CONTINUE_LABEL, host.Panel.content_logs.pause_button_label!.Text);
+
+        // A disabled console leaves the engine log alone.
+        host.Panel.content_logs.ChangePauseState();
+        host.Console.Enabled = false;
+        host.Engine.Log.Log("while disabled");
+        host.Console.Enabled = true;
+        host.Engine.Log.Log("enabled again");
+        Assert.DoesNotContain(host.Panel.content_logs.rows, r => r.full_text.StartsWith("while disabled", StringComparison.Ordinal));
+        Assert.StartsWith("enabled again", host.Panel.content_logs.rows[^1].full_text);
     }
 
     [Fact]
     public void TheVersionsTabNamesThePackageAndTheSdkVersionsReported()
     {
         using var host = new ConsoleHost();
-        DebugConsole.AddSDKVersion("IronSource SDK", "7.1.7");
-        Assert.Equal(["Brivel package: 2021-02-25", "IronSource SDK: 7.1.7"], ConsoleHost.Rows(host.Panel.content_versions!));
+        new IronSourceWrapper().LogSDKVersions();
+        var rows = ConsoleHost.Rows(host.Panel.content_versions!);
+        Assert.Equal(["Brivel package: 2021-02-25", "IronSource SDK: 7.1.7", "AdColony SDK: 4.3.8"], rows.Take(3));
+        Assert.Equal("IS Facebook Adapter: 4.3.28", rows[^1]);
         Assert.All(host.Panel.content_versions!.rows, row => Assert.Equal(ConsoleUi.Ink, row.text!.Color));
     }
 
