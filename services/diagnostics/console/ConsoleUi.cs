@@ -4,8 +4,8 @@ using SwimRace.Platform;
 namespace Brivel.Utils.Debug.Console;
 
 /// <summary>
-/// The few pieces the debug console's screens are built from: stretched and anchored rectangles, texts, buttons
-/// with a label, and scrolling lists.
+/// The debug console's few pieces, in the platform's UI words: rectangles given by their edges' distances from two
+/// anchors, plain texts, buttons with a label, and scrolling lists.
 /// </summary>
 internal static class ConsoleUi
 {
@@ -25,45 +25,40 @@ internal static class ConsoleUi
     public static readonly Color ButtonFace = new(0.27f, 0.33f, 0.48f);
 
     /// <summary>
-    /// A rectangle between two anchors with edge offsets (left and bottom in <paramref name="offsetMin"/>, right and top,
-    /// usually negative, in <paramref name="offsetMax"/>).
+    /// The place between two anchors whose lower-left edges lie <paramref name="offsetMin"/> and whose upper-right edges
+    /// lie <paramref name="offsetMax"/> (usually negative) from them.
     /// </summary>
-    public static SceneObject Element(Engine engine, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        var element = engine.CreateObject(name, parent);
-        var rect = element.AddComponent<UIRect>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.OffsetMin = offsetMin;
-        rect.OffsetMax = offsetMax;
-        return element;
-    }
+    public static UIPlace Between(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
+        new() { AnchorMin = anchorMin, AnchorMax = anchorMax, Size = offsetMax - offsetMin, Position = (offsetMin + offsetMax) / 2f };
+
+    /// <summary>
+    /// A rectangle between two anchors with edge offsets.
+    /// </summary>
+    public static SceneObject Element(Engine engine, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
+        UIBuild.Element(engine, name, parent, Between(anchorMin, anchorMax, offsetMin, offsetMax)).SceneObject;
 
     /// <summary>
     /// A rectangle over the whole parent, inset by <paramref name="inset"/> on every side.
     /// </summary>
     public static SceneObject Stretch(Engine engine, string name, Transform parent, float inset = 0f) =>
-        Element(engine, name, parent, Vector2.Zero, Vector2.One, new Vector2(inset), new Vector2(-inset));
+        Element(engine, name, parent, UIAnchor.BottomLeft, UIAnchor.TopRight, new Vector2(inset), new Vector2(-inset));
 
     /// <summary>
-    /// A rectangle of a fixed height, for a vertical list to stack.
+    /// A rectangle of a fixed height across the parent's top, for a vertical list to stack.
     /// </summary>
-    public static SceneObject ListItem(Engine engine, string name, Transform parent, float height)
-    {
-        var item = engine.CreateObject(name, parent);
-        var rect = item.AddComponent<UIRect>();
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, height);
-        return item;
-    }
+    public static SceneObject ListItem(Engine engine, string name, Transform parent, float height) =>
+        UIBuild.Element(engine, name, parent, new() { AnchorMin = UIAnchor.TopLeft, AnchorMax = UIAnchor.TopRight, Pivot = UIAnchor.Top, Size = new(0f, height) }).SceneObject;
 
     /// <summary>
-    /// A text on <paramref name="target"/>, which takes no presses.
+    /// A plain backdrop on <paramref name="target"/> that takes the presses landing on it, so none reaches the game.
+    /// </summary>
+    public static UIImage Backdrop(SceneObject target, Color colour) => UIBuild.Picture(Rect(target), colour: colour, takesPresses: true);
+
+    /// <summary>
+    /// A wrapping text on <paramref name="target"/>, which takes no presses.
     /// </summary>
     public static UIText Text(SceneObject target, string text, int size, TextAlignment alignment = TextAlignment.UpperLeft, Color? colour = null) =>
-        target.AddComponent(new UIText { Text = text, FontSize = size, Alignment = alignment, Color = colour ?? Ink, RaycastTarget = false });
+        UIBuild.Words(Rect(target), text, size, colour ?? Ink, alignment, bold: false, overflow: false);
 
     /// <summary>
     /// A button with a centred label over the given rectangle; returns the button and its label.
@@ -72,9 +67,7 @@ internal static class ConsoleUi
         Vector2 offsetMin, Vector2 offsetMax, string label, Action? onClick, int size = 14)
     {
         var element = Element(engine, name, parent, anchorMin, anchorMax, offsetMin, offsetMax);
-        element.AddComponent(new UIImage { Color = ButtonFace });
-        var button = element.AddComponent<UIButton>();
-        if (onClick is not null) button.AddClickListener(onClick);
+        var button = UIBuild.Button(Rect(element), Backdrop(element, ButtonFace), onClick);
         var text = Text(Stretch(engine, "Label", element.Transform), label, size, TextAlignment.MiddleCenter);
         return (button, text);
     }
@@ -84,12 +77,14 @@ internal static class ConsoleUi
     /// </summary>
     public static (UIScrollView Scroll, UIRect Content) ScrollList(Engine engine, SceneObject viewport, float spacing = 3f)
     {
-        viewport.AddComponent(new UIImage { Color = Color.Clear });
+        Backdrop(viewport, Color.Clear);
         viewport.AddComponent<UIMask>();
         var content = ListItem(engine, "Content", viewport.Transform, 0f);
         content.AddComponent(new UIVerticalLayout { Spacing = spacing, Padding = new LayoutPadding(4f, 4f, 4f, 4f) });
-        var rect = content.GetComponent<UIRect>()!;
+        var rect = Rect(content);
         var scroll = viewport.AddComponent(new UIScrollView { Content = rect, Horizontal = false });
         return (scroll, rect);
     }
+
+    private static UIRect Rect(SceneObject element) => element.GetComponent<UIRect>()!;
 }

@@ -45,17 +45,15 @@ public static class DebugConsoleCanvas
         // Everything is wired while the object is inactive, so the console finds its parts when it is created.
         root.SetActive(false);
         root.AddComponent(new Canvas { SortingOrder = SORTING_ORDER });
-        var rootRect = root.AddComponent<UIRect>();
-        rootRect.AnchorMin = Vector2.Zero;
-        rootRect.AnchorMax = Vector2.One;
+        UIBuild.Place(root.AddComponent<UIRect>(), UIPlace.Fill);
 
-        var hotZone = ConsoleUi.Element(_engine, "HotZone", root.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -HOT_ZONE_SIZE), new Vector2(HOT_ZONE_SIZE, 0f));
+        var hotZone = ConsoleUi.Element(_engine, "HotZone", root.Transform, UIAnchor.TopLeft, UIAnchor.TopLeft, new Vector2(0f, -HOT_ZONE_SIZE), new Vector2(HOT_ZONE_SIZE, 0f));
         hotZone.AddComponent<ActionButton>();
 
         var (input, field) = InputStrip(_engine, root.Transform);
 
         var container = ConsoleUi.Element(_engine, "ConsoleContainer", root.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -INPUT_HEIGHT));
-        container.AddComponent(new UIImage { Color = Backdrop });
+        ConsoleUi.Backdrop(container, Backdrop);
         var panelObject = ConsoleUi.Stretch(_engine, "Console", container.Transform);
         var panel = panelObject.AddComponent(new Console { buttons_enabled = true, tab_button_template = (parent, name) => TabButton(_engine, parent, name) });
         var gameInfo = ConsoleUi.Element(_engine, "GameInfo", panelObject.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(8f, -GameInfoHeight), new Vector2(-8f, -2f));
@@ -81,10 +79,10 @@ public static class DebugConsoleCanvas
     private static (Input Input, UIInputField Field) InputStrip(Engine engine, Transform parent)
     {
         var strip = ConsoleUi.Element(engine, "Input", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -INPUT_HEIGHT), Vector2.Zero);
-        strip.AddComponent(new UIImage { Color = Backdrop });
+        ConsoleUi.Backdrop(strip, Backdrop);
         var input = strip.AddComponent<Input>();
         var fieldObject = ConsoleUi.Element(engine, "InputField", strip.Transform, Vector2.Zero, Vector2.One, new Vector2(HOT_ZONE_SIZE + 6f, 6f), new Vector2(-6f, -6f));
-        fieldObject.AddComponent(new UIImage { Color = FieldFace });
+        ConsoleUi.Backdrop(fieldObject, FieldFace);
         var text = ConsoleUi.Text(ConsoleUi.Stretch(engine, "Text", fieldObject.Transform, 6f), string.Empty, 18, TextAlignment.MiddleLeft, Color.Black);
         var hint = ConsoleUi.Text(ConsoleUi.Stretch(engine, "Placeholder", fieldObject.Transform, 6f), "Type here", 18, TextAlignment.MiddleLeft, Color.Gray);
         var field = fieldObject.AddComponent(new UIInputField { TextComponent = text, Placeholder = hint });
@@ -93,10 +91,9 @@ public static class DebugConsoleCanvas
 
     private static UIButton TabButton(Engine engine, Transform parent, string name)
     {
-        var element = engine.CreateObject(Console.TabButtonName(name), parent);
-        element.AddComponent<UIRect>();
-        element.AddComponent(new UIImage { Color = ConsoleUi.ButtonFace });
-        var button = element.AddComponent<UIButton>();
+        // The bar's grid places the button.
+        var element = UIBuild.Element(engine, Console.TabButtonName(name), parent, new UIPlace());
+        var button = UIBuild.Button(element, ConsoleUi.Backdrop(element.SceneObject, ConsoleUi.ButtonFace));
         ConsoleUi.Text(ConsoleUi.Stretch(engine, "Label", element.Transform), name, 13, TextAlignment.MiddleCenter);
         return button;
     }

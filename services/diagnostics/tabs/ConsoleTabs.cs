@@ -73,8 +73,7 @@ public static class ConsoleTabs
     private static LogEntry LogRow(Engine engine, Transform parent)
     {
         var row = ConsoleUi.ListItem(engine, "LogEntry", parent, 24f);
-        row.AddComponent(new UIImage { Color = ConsoleUi.RowBackground });
-        var toggle = row.AddComponent<UIButton>();
+        var toggle = UIBuild.Button(row.GetComponent<UIRect>()!, ConsoleUi.Backdrop(row, ConsoleUi.RowBackground));
         var entry = row.AddComponent<LogEntry>();
         var text = ConsoleUi.Element(engine, "Text", row.Transform, Vector2.Zero, Vector2.One, new Vector2(5f, 4f), new Vector2(-CopyButtonWidth - 8f, -4f));
         entry.text = ConsoleUi.Text(text, string.Empty, RowFontSize);
@@ -101,7 +100,7 @@ public static class ConsoleTabs
     private static AdServiceData AdRow(Engine engine, Transform parent)
     {
         var row = ConsoleUi.ListItem(engine, "AdServiceData", parent, 58f);
-        row.AddComponent(new UIImage { Color = ConsoleUi.RowBackground });
+        ConsoleUi.Backdrop(row, ConsoleUi.RowBackground);
         var title = ConsoleUi.Element(engine, AdServiceData.TITLE_OBJECT_NAME, row.Transform, Vector2.Zero, Vector2.One, new Vector2(6f, 4f), new Vector2(-104f, -4f));
         ConsoleUi.Text(title, string.Empty, RowFontSize);
         var (button, label) = ConsoleUi.Button(engine, AdServiceData.BUTTON_OBJECT_NAME, row.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
@@ -144,7 +143,7 @@ public static class ConsoleTabs
     private static SDKDebuggingEntry SdkSwitch(Engine engine, Transform parent)
     {
         var row = ConsoleUi.ListItem(engine, "SDKDebuggingEntry", parent, 44f);
-        row.AddComponent(new UIImage { Color = ConsoleUi.RowBackground });
+        ConsoleUi.Backdrop(row, ConsoleUi.RowBackground);
         var title = ConsoleUi.Element(engine, "Title", row.Transform, Vector2.Zero, Vector2.One, new Vector2(8f, 0f), new Vector2(-124f, 0f));
         var (button, label) = ConsoleUi.Button(engine, "Switch", row.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
             new Vector2(-116f, -16f), new Vector2(-6f, 16f), SDKDebuggingEntry.DISABLED_LABEL, onClick: null, 15);
@@ -174,8 +173,7 @@ public static class ConsoleTabs
     private static IntegrationTestBlock TestBlock(Engine engine, Transform parent)
     {
         var row = ConsoleUi.ListItem(engine, "IntegrationTestBlock", parent, 24f);
-        row.AddComponent(new UIImage { Color = ConsoleUi.RowBackground });
-        var toggle = row.AddComponent<UIButton>();
+        var toggle = UIBuild.Button(row.GetComponent<UIRect>()!, ConsoleUi.Backdrop(row, ConsoleUi.RowBackground));
         var block = row.AddComponent<IntegrationTestBlock>();
         block.text = ConsoleUi.Text(ConsoleUi.Stretch(engine, "Text", row.Transform, 4f), string.Empty, RowFontSize);
         toggle.AddClickListener(block.Toggle);
