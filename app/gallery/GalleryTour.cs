@@ -1,3 +1,4 @@
+using Brivel;
 using Brivel.Utils.Debug.Console;
 using SwimRace.Game;
 
@@ -161,9 +162,15 @@ internal static class GalleryTour
     }
 
     // A tester's hands: seven taps on the hot zone and the phrase typed, then the ads tab; closed again afterwards, so a
-    // data folder given to the gallery does not keep it open.
+    // data folder given to the gallery does not keep it open. The ad slots load only once the player has answered the
+    // privacy question, which the tour gives here as the menu's question does (a child, no data collected): earlier,
+    // between-scenes ads would cover the other pictures.
     private static void OpenConsole(GalleryRun run, string phrase)
     {
+        AdServices.SetAgeOverKidsProtectionLimit(false);
+        AdServices.SetDataCollectionConsent(false);
+        AdServices.PrivacySettingsCollected();
+        run.WaitUntil(() => AdServices.state == AdServices.STATE_ENABLED && AdServices.unique_ads.Any(ad => ad.state == AdData.STATE_LOADED), "a loaded ad slot");
         run.TapHotZone(DebugConsole.CLICK_THRESHOLD);
         run.WaitUntil(() => DebugConsole.instance is { input_active: true }, "the console's text field");
         run.TypeLine(phrase);

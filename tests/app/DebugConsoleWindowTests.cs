@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brivel;
 using Brivel.Utils.Debug.Console;
 using Console = Brivel.Utils.Debug.Console.Console;
 
@@ -25,8 +26,10 @@ public sealed class DebugConsoleWindowTests : IDisposable
         var settings = Path.Combine(_folder, "settings.json");
         File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { ["debug_console_key"] = DebugConsoleKey.computeHash(Phrase) }));
         var log = Path.Combine(_folder, "log.txt");
+        var data = Path.Combine(_folder, "data");
+        AnswerThePrivacyQuestionInAnEarlierRun(settings, data);
         using var display = new VirtualDisplay();
-        display.StartApp(["--data-dir", Path.Combine(_folder, "data"), "--settings", settings, "--seconds", "45", "--log", log,
+        display.StartApp(["--data-dir", data, "--settings", settings, "--seconds", "45", "--log", log,
             "--screenshot", Path.Combine(_folder, "last.png")]);
         // The menu is up once the sky fills the top of the window.
         var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png")), image => !Bright(image[300, 22]) && image[300, 22].B > 150);
@@ -73,11 +76,26 @@ public sealed class DebugConsoleWindowTests : IDisposable
         Assert.True(Count(integration, p => p.G > 200 && p.R < 90 && p.B < 90) > 20, "no passed line in the integration tests tab");
         var ads = pictures[^1];
         Assert.Equal((Width, Height), (ads.Width, ads.Height));
+        // Each ad slot has its row, and the loaded ones a green button.
+        Assert.True(Count(ads, p => p.G > 230 && p.R < 40 && p.B < 40) > 2000, "no loaded ad slot in the ads tab");
         Assert.True(DarkShare(ads) > 0.6, "the console does not cover the game");
         Assert.True(Difference(ads, before) > 0.3, "the ads tab looks like the game");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // The player gave the menu's privacy answer (a child, no data collected) in an earlier run on this install, so the
+    // ad networks start, and the slots load, as soon as the configuration is there.
+    private static void AnswerThePrivacyQuestionInAnEarlierRun(string settings, string data)
+    {
+        using var earlier = new AutoplayRun(settingsFile: settings, dataFolder: data);
+        earlier.Until(() => AppConfig.state == AppConfig.STATE_LOADED && earlier.Engine.AnalyticsSdks.Facebook.IsInitialized, "the configuration and the Facebook SDK");
+        AdServices.SetAgeOverKidsProtectionLimit(false);
+        AdServices.SetDataCollectionConsent(false);
+        AdServices.PrivacySettingsCollected();
+        earlier.Until(() => AdServices.state == AdServices.STATE_ENABLED, "ads enabled");
+        SavedData.Save();
+    }
 
     /// <summary>
     /// The middle of the button of the tab at <paramref name="index"/> in the bar, from the window's top left.
