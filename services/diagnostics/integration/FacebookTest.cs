@@ -1,4 +1,4 @@
-using Brivel.Utils.Debug.Console;
+using SwimRace.Platform;
 
 namespace Brivel;
 
@@ -17,7 +17,7 @@ public sealed class FacebookTest : IntegrationTest
     /// </summary>
     public override bool CheckIfConfigsWereLoaded()
     {
-        network_ids = FacebookWrapper.instance is { app_id.Length: > 0 } wrapper ? [KeyMask.Mask(wrapper.app_id)] : [];
+        network_ids = FacebookWrapper.instance is { app_id.Length: > 0 } wrapper ? [KeyMask.LastFour(wrapper.app_id)] : [];
         return !string.IsNullOrEmpty(AppConfig.settings?.fb_app_id);
     }
 

@@ -1,4 +1,4 @@
-using Brivel.Utils.Debug.Console;
+using SwimRace.Platform;
 
 namespace Brivel;
 
@@ -62,7 +62,7 @@ public sealed class IronSourceTest : IntegrationTest
             return false;
         }
         network_ids = new[] { settings.key1, settings.key2, settings.key3, settings.key1_no_comp, settings.key2_no_comp, settings.key3_no_comp }
-            .Where(key => !string.IsNullOrEmpty(key)).Select(KeyMask.Mask).ToList();
+            .Where(key => !string.IsNullOrEmpty(key)).Select(KeyMask.LastFour).ToList();
         return true;
     }
 

@@ -1,4 +1,4 @@
-using Brivel.Utils.Debug.Console;
+using SwimRace.Platform;
 
 namespace Brivel;
 
@@ -35,7 +35,7 @@ public sealed class SingularTest : IntegrationTest
     {
         var sdk = engine?.AnalyticsSdks.Singular;
         var key = sdk?.ApiKey ?? string.Empty;
-        network_ids = key.Length > 0 ? [KeyMask.Mask(key)] : [];
+        network_ids = key.Length > 0 ? [KeyMask.LastFour(key)] : [];
         return key.Length > 0 && sdk!.HasApiSecret;
     }
 

@@ -94,7 +94,7 @@ public sealed class ContentText : Behaviour
         var entry = row_template(container.Transform);
         if (entry.text is not null)
         {
-            entry.text.Text = KeyMask.MaskKnownKeys(_text ?? string.Empty);
+            entry.text.Text = ConfigKeys.MaskIn(_text ?? string.Empty);
             entry.text.Color = _color >= 0 && _color < log_colors.Length ? log_colors[_color] : Color.White;
         }
         if (_filter >= 0)
@@ -192,7 +192,7 @@ public sealed class ContentText : Behaviour
         {
             if (entry.is_debug_log == _debug_logs) text.Append(entry.full_text).Append('\n');
         }
-        return KeyMask.MaskKnownKeys(text.ToString());
+        return ConfigKeys.MaskIn(text.ToString());
     }
 
     /// <summary>
