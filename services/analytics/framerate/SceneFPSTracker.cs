@@ -1,7 +1,7 @@
-using Brivel.Utils.Debug.Console;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brivel.Utils.Debug.Console;
 using SwimRace.Platform;
 using static SwimRace.Platform.UIBuild;
 
@@ -227,7 +227,6 @@ public sealed class SceneFPSTracker : Behaviour
             Engine.Destroy(debugText.Transform.Parent?.SceneObject ?? debugText.SceneObject);
         }
     }
-
 
     private IEnumerator BeginMeasuringAfter(float delay)
     {
