@@ -13,6 +13,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private readonly List<AudioSource> _advancing = new();
     private IAudioOutput _output = new SilentAudioOutput();
     private float _listenerVolume = 1f;
+    private bool _muted;
 
     internal AudioSystem()
     {
@@ -31,7 +32,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
             foreach (var source in _playing) _output.Stop(source);
             _output.Dispose();
             _output = value;
-            _output.SetListenerVolume(_listenerVolume);
+            _output.SetListenerVolume(HeardVolume);
             foreach (var source in _playing) _output.Play(source, source.Time);
         }
     }
@@ -45,9 +46,26 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         set
         {
             _listenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            _output.SetListenerVolume(_listenerVolume);
+            _output.SetListenerVolume(HeardVolume);
         }
     }
+
+    /// <summary>
+    /// Silences everything while true, whatever <see cref="ListenerVolume"/> is set to meanwhile: for a platform
+    /// view such as the web view, which stands in front of the game as a screen of its own would. Turned off, the
+    /// game is heard again at its listener volume.
+    /// </summary>
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            _muted = value;
+            _output.SetListenerVolume(HeardVolume);
+        }
+    }
+
+    private float HeardVolume => _muted ? 0f : _listenerVolume;
 
     /// <summary>
     /// The sources playing now, in the order they started.

@@ -21,6 +21,7 @@ public sealed class Engine : IDisposable
     private readonly bool _ownsLog;
     private bool _quitRequested;
     private bool _inFrame;
+    private WebView? _webView;
 
     /// <summary>
     /// Makes an engine; nothing runs until <see cref="Start"/>.
@@ -147,6 +148,11 @@ public sealed class Engine : IDisposable
     /// Stand-ins for the outside ad SDKs (IronSource mediation, the Java bridge and the in-house ad SDK), made when first used.
     /// </summary>
     public AdSdks AdSdks => field ??= new AdSdks(this);
+
+    /// <summary>
+    /// The in-app web view, made the first time something asks for it.
+    /// </summary>
+    public WebView WebView => _webView ??= new WebView(this);
 
     /// <summary>
     /// True once the quit has been carried out; the frame loop stops.
@@ -512,6 +518,7 @@ public sealed class Engine : IDisposable
         Audio.Dispose();
         Backend.Dispose();
         Web.Dispose();
+        _webView?.Dispose();
         if (_ownsLog) Log.Dispose();
     }
 }

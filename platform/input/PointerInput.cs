@@ -31,6 +31,11 @@ public sealed class PointerInput
     public Vector2 Position { get; private set; }
 
     /// <summary>
+    /// How far the mouse wheel turned in this frame, in notches: positive away from the player (to scroll up).
+    /// </summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>
     /// True when something drawn over the game (a panel, an ad) took this frame's press,
     /// so the game's own touch handling must ignore it.
     /// </summary>
@@ -54,8 +59,9 @@ public sealed class PointerInput
     /// <summary>
     /// Called by the backend at the start of each frame with the device's state.
     /// </summary>
-    internal void Update(bool held, Vector2 position, int screenWidth, int screenHeight)
+    internal void Update(bool held, Vector2 position, int screenWidth, int screenHeight, float scrollDelta = 0f)
     {
+        ScrollDelta = float.IsFinite(scrollDelta) ? scrollDelta : 0f;
         Pressed = held && !_wasHeld;
         Released = !held && _wasHeld;
         Held = held;

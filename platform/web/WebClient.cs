@@ -23,11 +23,13 @@ public sealed class WebClient : IDisposable
     private TimeSpan _defaultTimeout = TimeSpan.FromSeconds(100);
 
     /// <summary>
-    /// Creates the client with its own connection pool.
+    /// Creates the client with its own connection pool. A client that does not <paramref name="followRedirects"/>
+    /// ends a request at a redirect answer, with its <see cref="WebRequest.Location"/>, so the caller can judge
+    /// where it points before going there.
     /// </summary>
-    public WebClient()
+    public WebClient(bool followRedirects = true)
     {
-        var handler = new SocketsHttpHandler { PooledConnectionLifetime = ConnectionLifetime };
+        var handler = new SocketsHttpHandler { PooledConnectionLifetime = ConnectionLifetime, AllowAutoRedirect = followRedirects };
         _http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 

@@ -50,6 +50,17 @@ public sealed class WebRequest : IDisposable
     /// </summary>
     public string Text => Published?.Text ?? string.Empty;
 
+    /// <summary>
+    /// The media type the server gave its body, such as "text/html", lower case; empty when it gave none.
+    /// </summary>
+    public string ContentType => Published?.ContentType ?? string.Empty;
+
+    /// <summary>
+    /// Where a redirect answer points, as the server wrote it; empty for other answers. Only a client that does
+    /// not follow redirects itself ever shows one.
+    /// </summary>
+    public string Location => Published?.Location ?? string.Empty;
+
     private Outcome? Published => Volatile.Read(ref _outcome);
 
     /// <summary>
@@ -114,13 +125,15 @@ public sealed class WebRequest : IDisposable
             }
 
             var text = Decode(body, response.Content.Headers.ContentType?.CharSet);
+            var contentType = response.Content.Headers.ContentType?.MediaType?.ToLowerInvariant() ?? string.Empty;
             if (code >= 400)
             {
                 var reason = string.IsNullOrEmpty(response.ReasonPhrase) ? string.Empty : " " + response.ReasonPhrase;
-                return new Outcome(WebRequestResult.ProtocolError, $"HTTP {code}{reason}", code, text);
+                return new Outcome(WebRequestResult.ProtocolError, $"HTTP {code}{reason}", code, text, contentType);
             }
 
-            return new Outcome(WebRequestResult.Success, string.Empty, code, text);
+            var location = response.Headers.Location?.OriginalString ?? string.Empty;
+            return new Outcome(WebRequestResult.Success, string.Empty, code, text, contentType, location);
         }
         catch (OperationCanceledException)
         {
@@ -199,7 +212,7 @@ public sealed class WebRequest : IDisposable
     }
 
     // Published as one object so a reader never sees the result of one state with the text of another.
-    private sealed record Outcome(WebRequestResult Result, string Error, long ResponseCode, string Text)
+    private sealed record Outcome(WebRequestResult Result, string Error, long ResponseCode, string Text, string ContentType = "", string Location = "")
     {
         public static Outcome Failure(string error, long responseCode = 0) =>
             new(WebRequestResult.ConnectionError, error, responseCode, string.Empty);

@@ -66,6 +66,11 @@ public sealed class HeadlessBackend : IBackend
     public bool PreparesDrawing { get; set; }
 
     /// <summary>
+    /// Mouse-wheel notches the next frame sees (positive scrolls up); used up by that frame.
+    /// </summary>
+    public float PointerScroll { get; set; }
+
+    /// <summary>
     /// Set to make the host behave as if the window was closed.
     /// </summary>
     public bool CloseRequested { get; set; }
@@ -77,7 +82,8 @@ public sealed class HeadlessBackend : IBackend
     public double BeginFrame(Engine engine)
     {
         var seconds = KeepsRealTime ? PacedFrameSeconds(engine.Clock.TargetFrameRate) : FrameSeconds;
-        engine.Pointer.Update(PointerHeld, PointerPosition, ScreenWidth, ScreenHeight);
+        engine.Pointer.Update(PointerHeld, PointerPosition, ScreenWidth, ScreenHeight, PointerScroll);
+        PointerScroll = 0f;
         return seconds;
     }
 

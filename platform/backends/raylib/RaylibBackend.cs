@@ -109,7 +109,7 @@ public sealed class RaylibBackend : IBackend
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
-        engine.Pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y), width, height);
+        engine.Pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y), width, height, Raylib.GetMouseWheelMove());
         RaylibCanvasRenderer.ReadTextEntry(engine.Canvases.TextEntry);
         return seconds;
     }

@@ -24,7 +24,8 @@ public sealed class AdSdks : IFrameSystem, IPointerSystem
         Java = new AndroidJava(engine, queue);
         InHouse = new InHouseAdSdk(_context, Java);
         // The cover and the strip views live on through their subscriptions to what they follow.
-        _ = new GameTimeCover(engine.Clock, Screen);
+        var cover = new GameTimeCover(engine.Clock);
+        Screen.Changed += () => cover.Cover(Screen.IsOpen);
         _screenView = new AdScreenView(engine, Screen);
         _ = new AdStripView(engine, IronSource.Banner, "AdSdkBanner", BannerColor);
         _ = new AdStripView(engine, InHouse.Panel, "AdSdkPanel", PanelColor);

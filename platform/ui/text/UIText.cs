@@ -8,15 +8,37 @@ public sealed class UIText : UIGraphic
 {
     private string _text = string.Empty;
     private TextLayout? _cachedLayout;
-    private (string Text, int FontSize, bool Bold, bool RichText, float? WrapWidth, float LineSpacing) _cachedFor;
+    private TextRun[]? _runs;
+    private int _runsVersion;
+    private (string Text, int FontSize, bool Bold, bool RichText, float? WrapWidth, float LineSpacing, int RunsVersion) _cachedFor;
 
     /// <summary>
-    /// The text as written, tags included.
+    /// The text as written, tags included. Setting it forgets any <see cref="Runs"/>.
     /// </summary>
     public string Text
     {
         get => _text;
-        set => _text = value ?? string.Empty;
+        set
+        {
+            _text = value ?? string.Empty;
+            _runs = null;
+        }
+    }
+
+    /// <summary>
+    /// The text as runs of one style each, when it was given so; none when it was given as <see cref="Text"/>.
+    /// Styled runs read no tags, so words from outside (a web page) show as written whatever brackets they hold.
+    /// Setting them makes <see cref="Text"/> their plain text.
+    /// </summary>
+    public IReadOnlyList<TextRun>? Runs
+    {
+        get => _runs;
+        set
+        {
+            _runs = value?.ToArray();
+            _text = _runs is null ? string.Empty : string.Concat(_runs.Select(run => run.Text));
+            _runsVersion++;
+        }
     }
 
     /// <summary>
@@ -57,7 +79,7 @@ public sealed class UIText : UIGraphic
     /// <summary>
     /// The text as it reads, tags removed.
     /// </summary>
-    public string PlainText => SupportRichText ? RichText.Strip(_text) : _text;
+    public string PlainText => SupportRichText && _runs is null ? RichText.Strip(_text) : _text;
 
     /// <summary>
     /// The height the text needs at the rectangle's current width: it grows by one line height per line.
@@ -76,11 +98,10 @@ public sealed class UIText : UIGraphic
 
     private TextLayout BuildLayout(float? wrapWidth)
     {
-        var key = (_text, FontSize, Bold, SupportRichText, wrapWidth, LineSpacing);
+        var key = (_text, FontSize, Bold, SupportRichText, wrapWidth, LineSpacing, _runsVersion);
         if (_cachedLayout is not null && _cachedFor == key) return _cachedLayout;
-        var runs = SupportRichText
-            ? RichText.Parse(_text).Select(run => run with { Bold = run.Bold || Bold }).ToList()
-            : [new TextRun(_text, null, Bold)];
+        IEnumerable<TextRun> given = _runs ?? (SupportRichText ? RichText.Parse(_text) : (IEnumerable<TextRun>)[new TextRun(_text, null, false)]);
+        var runs = given.Select(run => run with { Bold = run.Bold || Bold }).ToList();
         var layout = TextLayout.Build(runs, FontSize, wrapWidth, LineSpacing);
         _cachedLayout = layout;
         _cachedFor = key;

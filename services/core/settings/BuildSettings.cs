@@ -109,6 +109,37 @@ public sealed record BuildSettings
     /// </summary>
     public string debug_console_key { get; init; } = string.Empty;
 
+    /// <summary>
+    /// Scheme, host and port of the studio's website, whose "privacy_policy/embeded" page is the privacy policy of
+    /// the studio's own publisher account.
+    /// </summary>
+    public string privacy_policy_host_brivel { get; init; } = "http://127.0.0.1:8931";
+
+    /// <summary>
+    /// Scheme, host and port of the second publisher's website, whose "privacy_policy/embedded" page is its policy.
+    /// </summary>
+    public string privacy_policy_host_quillon { get; init; } = "http://127.0.0.1:8931";
+
+    /// <summary>
+    /// Scheme, host and port of the third publisher's support site, whose article of this product is its policy.
+    /// </summary>
+    public string privacy_policy_host_vardane { get; init; } = "http://127.0.0.1:8931";
+
+    /// <summary>
+    /// Scheme, host and port of the fourth publisher's website, whose "privacy.html" page is its policy.
+    /// </summary>
+    public string privacy_policy_host_ostrel { get; init; } = "http://127.0.0.1:8931";
+
+    /// <summary>
+    /// This product's id on the third publisher's support site.
+    /// </summary>
+    public string privacy_policy_vardane_product_id { get; init; } = "swimrace";
+
+    /// <summary>
+    /// The id of the privacy-policy article on the third publisher's support site.
+    /// </summary>
+    public string privacy_policy_vardane_article_id { get; init; } = "1001";
+
     private static readonly HashSet<string> KnownKeys =
         typeof(BuildSettings).GetProperties().Select(property => property.Name).ToHashSet(StringComparer.Ordinal);
 

@@ -156,6 +156,7 @@ public sealed class Brivel : Behaviour
         AnalyticsHelper.Init(Engine);
         fps_tracker = new FPSTracker();
         fps_tracker.Init(Engine);
+        PrivacyPolicyController.Init(Engine, _settings);
 
         integration_test_controller = new IntegrationTestController();
         integration_test_controller.Init(Engine);

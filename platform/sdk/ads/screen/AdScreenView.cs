@@ -79,7 +79,7 @@ internal sealed class AdScreenView
 
     private void Build()
     {
-        _root = AdViewBuilder.Canvas(_engine, ObjectName, SortingOrder);
+        _root = SdkViewBuilder.Canvas(_engine, ObjectName, SortingOrder);
         var screen = _root.Transform;
 
         // The backdrop takes every press that misses the card, so nothing reaches the game behind the ad.

@@ -46,7 +46,7 @@ internal sealed class AdStripView
 
     private void Build()
     {
-        _root = AdViewBuilder.Canvas(_engine, _objectName, SortingOrder);
+        _root = SdkViewBuilder.Canvas(_engine, _objectName, SortingOrder);
         _band = Element(_engine, "Strip", _root.Transform, new() { AnchorMin = Vector2.Zero, AnchorMax = new(1f, _strip.HeightFraction) });
         Button(_band, Picture(_band, colour: _color, takesPresses: true), () => _strip.Press());
         Words(Element(_engine, "Label", _band.Transform, UIPlace.Fill), _strip.Title, 30, Ink, overflow: false);

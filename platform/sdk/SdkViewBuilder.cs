@@ -3,12 +3,12 @@ using System.Numerics;
 namespace SwimRace.Platform;
 
 /// <summary>
-/// The canvas the ad screen and the strips are built on, over the game.
+/// The canvas the SDK stand-ins' own screens (the ad screen and strips, the web view) are built on, over the game.
 /// </summary>
-internal static class AdViewBuilder
+internal static class SdkViewBuilder
 {
     /// <summary>
-    /// The layout size the ad views are made for; the canvas scaler fits it to any screen.
+    /// The layout size the SDK views are made for; the canvas scaler fits it to any screen.
     /// </summary>
     internal static readonly Vector2 ReferenceSize = new(540f, 960f);
 

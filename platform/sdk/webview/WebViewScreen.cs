@@ -1,0 +1,331 @@
+using System.Numerics;
+
+namespace SwimRace.Platform;
+
+/// <summary>
+/// What the web view looks like: a warm paper page over the whole game that takes every press, a blue top bar with
+/// the title, big back and forward arrows and a big close button, and below it the spinner, the page in a scroll
+/// view with its scroll bar, or the failure message with its try-again button. Built on the UI canvas the first time
+/// the view opens, and kept in line with the view every frame.
+/// </summary>
+internal sealed class WebViewScreen
+{
+    /// <summary>
+    /// The name of the web view's canvas object.
+    /// </summary>
+    internal const string ObjectName = "WebView";
+
+    /// <summary>
+    /// Above the game's and the service layer's canvases, below a full-screen ad.
+    /// </summary>
+    private const int SortingOrder = 31000;
+
+    private const float BarHeight = 92f;
+    private const float Margin = 26f;
+    private const float BlockGap = 14f;
+    private const float ScrollBarWidth = 14f;
+    private const float WheelStep = 70f;
+    private const float SpinnerTurnsPerSecond = 1.1f;
+    private const int SpinnerDots = 8;
+
+    private static readonly Color Paper = Color.FromBytes(255, 251, 240);
+    private static readonly Color Bar = Color.FromBytes(30, 136, 229);
+    private static readonly Color BarButtonFace = Color.FromBytes(21, 101, 192);
+    private static readonly Color Ink = Color.FromBytes(13, 43, 94);
+    private static readonly Color LinkColor = Color.FromBytes(21, 101, 192);
+    private static readonly Color EmphasisColor = Color.FromBytes(173, 20, 87);
+    private static readonly Color Track = Color.FromBytes(13, 43, 94, 40);
+    private static readonly Color Thumb = Color.FromBytes(13, 43, 94, 150);
+    private static readonly Color TryAgainFace = Color.FromBytes(67, 199, 74);
+
+    private readonly Engine _engine;
+    private readonly WebView _view;
+    private SceneObject? _root;
+    private UIRect _frame = null!;
+    private UIRect _bar = null!;
+    private UIRect _body = null!;
+    private UIText _title = null!;
+    private UIButton _back = null!;
+    private UIButton _forward = null!;
+    private SceneObject _spinner = null!;
+    private Transform _wheel = null!;
+    private SceneObject _failure = null!;
+    private UIScrollView _scroll = null!;
+    private UIRect _viewport = null!;
+    private UIRect _content = null!;
+    private UIRect _track = null!;
+    private UIRect _thumb = null!;
+    private WebPage? _laidOut;
+    private float _laidOutWidth = -1f;
+    private float _spinnerAngle;
+    private readonly List<(UIRect Rect, UIText Text, UIRect? Marker, WebBlock Block)> _blocks = [];
+
+    internal WebViewScreen(Engine engine, WebView view)
+    {
+        _engine = engine;
+        _view = view;
+    }
+
+    /// <summary>
+    /// The close button of the top bar, once built.
+    /// </summary>
+    internal UIButton? CloseButton { get; private set; }
+
+    /// <summary>
+    /// The failure message's try-again button, once built.
+    /// </summary>
+    internal UIButton? TryAgainButton { get; private set; }
+
+    /// <summary>
+    /// The scroll view holding the page, once built.
+    /// </summary>
+    internal UIScrollView? ScrollView => _root is null ? null : _scroll;
+
+    /// <summary>
+    /// The texts of the page's blocks as laid out, top first.
+    /// </summary>
+    internal IEnumerable<UIText> BlockTexts => _blocks.Select(block => block.Text);
+
+    /// <summary>
+    /// Whether the spinner shows.
+    /// </summary>
+    internal bool SpinnerShown => _root is { ActiveSelf: true } && _spinner.ActiveSelf;
+
+    /// <summary>
+    /// Whether the failure message shows.
+    /// </summary>
+    internal bool FailureShown => _root is { ActiveSelf: true } && _failure.ActiveSelf;
+
+    /// <summary>
+    /// Brings the screen in line with the view; <paramref name="seconds"/> of real time turn the spinner.
+    /// </summary>
+    internal void Refresh(float seconds)
+    {
+        if (!_view.IsOpen)
+        {
+            _root?.SetActive(false);
+            return;
+        }
+        if (_root is null) Build();
+        _root!.SetActive(true);
+        var options = _view.Options;
+        PlaceFrame(options.Insets);
+        _bar.SceneObject.SetActive(options.TopBarShown);
+        _body.OffsetMax = new Vector2(0f, options.TopBarShown ? -BarHeight : 0f);
+        _title.Text = WebText.Line(_view.Title);
+        _back.SceneObject.SetActive(options.HistoryButtonsShown);
+        _forward.SceneObject.SetActive(options.HistoryButtonsShown);
+        _back.Interactable = _view.CanGoBack;
+        _forward.Interactable = _view.CanGoForward;
+
+        var state = _view.State;
+        _spinner.SetActive(state == WebViewState.Loading);
+        _failure.SetActive(state == WebViewState.Failed);
+        _scroll.SceneObject.SetActive(state == WebViewState.Showing);
+        if (state == WebViewState.Loading)
+        {
+            _spinnerAngle = (_spinnerAngle + seconds * SpinnerTurnsPerSecond * 360f) % 360f;
+            _wheel.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_spinnerAngle * MathF.PI / 180f);
+        }
+        if (state == WebViewState.Showing && _view.Page is { } page)
+        {
+            LayOutPage(page);
+            Scroll(_engine.Pointer.ScrollDelta);
+            PlaceScrollBar();
+        }
+    }
+
+    /// <summary>
+    /// Moves the page by <paramref name="notches"/> of the mouse wheel, positive towards its top.
+    /// </summary>
+    internal void Scroll(float notches)
+    {
+        if (notches == 0f) return;
+        var hidden = _content.Height - _viewport.Height;
+        if (hidden <= 0f) return;
+        _scroll.VerticalNormalizedPosition = Math.Clamp(_scroll.VerticalNormalizedPosition + notches * WheelStep / hidden, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Moves the page as a drag of the scroll bar's thumb by <paramref name="canvasUnits"/> (positive up) does.
+    /// </summary>
+    internal void DragThumb(float canvasUnits)
+    {
+        var room = _track.Height - _thumb.Height;
+        if (room <= 0f) return;
+        _scroll.VerticalNormalizedPosition = Math.Clamp(_scroll.VerticalNormalizedPosition + canvasUnits / room, 0f, 1f);
+    }
+
+    private void Build()
+    {
+        _root = SdkViewBuilder.Canvas(_engine, ObjectName, SortingOrder);
+        _root.SetActive(true);
+        var screen = _root.Transform;
+
+        _frame = SdkViewBuilder.Stretched(_engine, "Frame", screen, Vector2.Zero, Vector2.One);
+        SdkViewBuilder.Image(_frame, Paper);
+
+        _bar = SdkViewBuilder.Stretched(_engine, "TopBar", _frame.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -BarHeight), Vector2.Zero);
+        SdkViewBuilder.Image(_bar, Bar);
+        _back = BarButton("Back", new Vector2(0f, 0.5f), new Vector2(12f + 36f, 0f), "<", () => _view.GoBack());
+        _forward = BarButton("Forward", new Vector2(0f, 0.5f), new Vector2(12f + 36f + 84f, 0f), ">", () => _view.GoForward());
+        CloseButton = BarButton("Close", new Vector2(1f, 0.5f), new Vector2(-12f - 36f, 0f), "X", _view.Close);
+        var title = SdkViewBuilder.Stretched(_engine, "Title", _bar.Transform, Vector2.Zero, Vector2.One, new Vector2(184f, 0f), new Vector2(-96f, 0f));
+        _title = SdkViewBuilder.Text(title, 26, Color.White);
+        _title.Alignment = TextAlignment.MiddleLeft;
+        _title.HorizontalOverflow = HorizontalOverflow.Overflow;
+
+        _body = SdkViewBuilder.Stretched(_engine, "Body", _frame.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -BarHeight));
+
+        _viewport = SdkViewBuilder.Stretched(_engine, "Page", _body.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-ScrollBarWidth - 8f, 0f));
+        // A clear picture under the page takes the presses between the lines, so a drag anywhere scrolls it.
+        SdkViewBuilder.Image(_viewport, Paper.WithAlpha(0f));
+        _viewport.SceneObject.AddComponent<UIMask>();
+        _scroll = _viewport.SceneObject.AddComponent<UIScrollView>();
+        _scroll.Horizontal = false;
+        _content = SdkViewBuilder.Stretched(_engine, "Content", _viewport.Transform, new Vector2(0f, 1f), Vector2.One);
+        _content.Pivot = new Vector2(0.5f, 1f);
+        _scroll.Content = _content;
+        _scroll.Viewport = _viewport;
+
+        _track = SdkViewBuilder.Stretched(_engine, "ScrollBar", _body.Transform, new Vector2(1f, 0f), Vector2.One, new Vector2(-ScrollBarWidth - 6f, 8f), new Vector2(-6f, -8f));
+        SdkViewBuilder.Image(_track, Track);
+        _track.SceneObject.AddComponent(new WebViewScrollBar(this));
+        _thumb = SdkViewBuilder.Placed(_engine, "Thumb", _track.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(ScrollBarWidth, 80f));
+        SdkViewBuilder.Image(_thumb, Thumb);
+        _track.SceneObject.SetActive(false);
+
+        var loading = SdkViewBuilder.Stretched(_engine, "Loading", _body.Transform, Vector2.Zero, Vector2.One);
+        _spinner = loading.SceneObject;
+        var wheel = SdkViewBuilder.Placed(_engine, "Spinner", loading.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(120f, 120f));
+        _wheel = wheel.Transform;
+        for (var dot = 0; dot < SpinnerDots; dot++)
+        {
+            var angle = dot * MathF.Tau / SpinnerDots;
+            var place = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 46f;
+            var piece = SdkViewBuilder.Placed(_engine, "Dot", wheel.Transform, new Vector2(0.5f), new Vector2(0.5f), place, new Vector2(20f, 20f));
+            SdkViewBuilder.Image(piece, Bar.WithAlpha(0.25f + 0.75f * dot / (SpinnerDots - 1))).RaycastTarget = false;
+        }
+        var words = SdkViewBuilder.Placed(_engine, "Words", loading.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -50f), new Vector2(400f, 50f));
+        SdkViewBuilder.Text(words, 26, Ink).Text = "Loading...";
+
+        var failure = SdkViewBuilder.Placed(_engine, "Failure", _body.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(460f, 420f));
+        _failure = failure.SceneObject;
+        var heading = SdkViewBuilder.Placed(_engine, "Heading", failure.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(460f, 100f));
+        SdkViewBuilder.Text(heading, 34, Ink).Text = "Oops! This page could not be opened.";
+        var hint = SdkViewBuilder.Placed(_engine, "Hint", failure.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(440f, 110f));
+        var hintText = SdkViewBuilder.Text(hint, 24, Ink);
+        hintText.Bold = false;
+        hintText.Text = "Please check the internet connection, then try again.";
+        var tryAgain = SdkViewBuilder.Placed(_engine, "TryAgain", failure.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(320f, 110f));
+        TryAgainButton = SdkViewBuilder.Button(tryAgain, SdkViewBuilder.Image(tryAgain, TryAgainFace), _view.Reload);
+        SdkViewBuilder.Text(SdkViewBuilder.Stretched(_engine, "Label", tryAgain.Transform, Vector2.Zero, Vector2.One), 40, Color.White).Text = "Try again";
+    }
+
+    private UIButton BarButton(string name, Vector2 anchor, Vector2 position, string label, Action clicked)
+    {
+        var rect = SdkViewBuilder.Placed(_engine, name, _bar.Transform, anchor, new Vector2(0.5f), position, new Vector2(72f, 72f));
+        var button = SdkViewBuilder.Button(rect, SdkViewBuilder.Image(rect, BarButtonFace), clicked);
+        SdkViewBuilder.Text(SdkViewBuilder.Stretched(_engine, "Label", rect.Transform, Vector2.Zero, Vector2.One), 40, Color.White).Text = label;
+        return button;
+    }
+
+    /// <summary>
+    /// Keeps the given pixels of the screen free; the canvas works in its own units, so they are scaled to them.
+    /// </summary>
+    private void PlaceFrame(WebViewInsets insets)
+    {
+        var canvas = _root!.GetComponent<Canvas>()!;
+        var scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
+        _frame.OffsetMin = new Vector2(insets.Left, insets.Bottom) / scale;
+        _frame.OffsetMax = new Vector2(-insets.Right, -insets.Top) / scale;
+    }
+
+    private void LayOutPage(WebPage page)
+    {
+        if (!ReferenceEquals(page, _laidOut))
+        {
+            foreach (var block in _blocks) _engine.DestroyNow(block.Rect.SceneObject);
+            _blocks.Clear();
+            foreach (var block in page.Blocks) _blocks.Add(MakeBlock(block));
+            _laidOut = page;
+            _laidOutWidth = -1f;
+            _content.AnchoredPosition = Vector2.Zero;
+        }
+        _engine.Canvases.UpdateLayout();
+        var width = _viewport.Width;
+        if (MathF.Abs(width - _laidOutWidth) < 0.01f) return;
+        _laidOutWidth = width;
+        var top = Margin;
+        foreach (var (rect, text, marker, block) in _blocks)
+        {
+            var indent = block.Kind == WebBlockKind.ListItem ? Margin + 30f * block.Level : Margin;
+            var textWidth = MathF.Max(40f, width - indent - Margin);
+            var height = TextLayout.Build(text.Runs ?? [], text.FontSize, textWidth, text.LineSpacing).Height;
+            if (block.Kind == WebBlockKind.Heading && top > Margin) top += BlockGap;
+            rect.AnchoredPosition = new Vector2(indent, -top);
+            rect.SizeDelta = new Vector2(textWidth, height);
+            if (marker is not null)
+            {
+                marker.AnchoredPosition = new Vector2(-8f, 0f);
+                marker.SizeDelta = new Vector2(44f, FontMetrics.LineHeight(text.FontSize) * text.LineSpacing);
+            }
+            top += height + BlockGap;
+        }
+        _content.SizeDelta = new Vector2(0f, top + Margin);
+        _engine.Canvases.UpdateLayout();
+    }
+
+    private (UIRect, UIText, UIRect?, WebBlock) MakeBlock(WebBlock block)
+    {
+        var rect = SdkViewBuilder.Placed(_engine, block.Kind.ToString(), _content.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, Vector2.One);
+        var text = rect.SceneObject.AddComponent<UIText>();
+        text.Color = Ink;
+        text.Alignment = TextAlignment.UpperLeft;
+        text.VerticalOverflow = VerticalOverflow.Overflow;
+        text.LineSpacing = 1.12f;
+        text.FontSize = block.Kind == WebBlockKind.Heading ? HeadingSize(block.Level) : 22;
+        text.Bold = block.Kind == WebBlockKind.Heading;
+        text.Runs = block.Spans.Select(span => new TextRun(span.Text,
+            span.Link is not null ? LinkColor : span.Emphasis ? EmphasisColor : null,
+            span.Strong || span.Link is not null)).ToList();
+        // Only words that link take presses; the rest lets a press through to the page, which scrolls.
+        text.RaycastTarget = block.Spans.Any(span => span.Link is not null);
+        if (text.RaycastTarget) rect.SceneObject.AddComponent(new WebViewLinkText(_view, block));
+        UIRect? marker = null;
+        if (block.Kind == WebBlockKind.ListItem)
+        {
+            marker = SdkViewBuilder.Placed(_engine, "Marker", rect.Transform, new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.One);
+            var markerText = marker.SceneObject.AddComponent<UIText>();
+            markerText.Text = block.Marker;
+            markerText.FontSize = text.FontSize;
+            markerText.Bold = true;
+            markerText.Color = Ink;
+            markerText.Alignment = TextAlignment.UpperRight;
+            markerText.SupportRichText = false;
+            markerText.RaycastTarget = false;
+        }
+        return (rect, text, marker, block);
+    }
+
+    private static int HeadingSize(int level) => level switch
+    {
+        1 => 36,
+        2 => 30,
+        3 => 26,
+        _ => 24,
+    };
+
+    private void PlaceScrollBar()
+    {
+        var view = _viewport.Height;
+        var content = _content.Height;
+        var scrolls = content > view + 0.5f;
+        _track.SceneObject.SetActive(scrolls);
+        if (!scrolls) return;
+        var track = _track.Height;
+        var thumb = MathF.Max(48f, track * view / content);
+        _thumb.SizeDelta = new Vector2(ScrollBarWidth, thumb);
+        _thumb.AnchoredPosition = new Vector2(0f, -(1f - _scroll.VerticalNormalizedPosition) * (track - thumb));
+    }
+}
