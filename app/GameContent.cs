@@ -30,6 +30,8 @@ internal static class GameContent
         SceneryContent.Register(engine);
         GamePrefabs.Register(engine);
         UiPrefabs.Register(resources);
+        resources.RegisterPrefab(PrivacyPolicyPopupController.PREFAB_PATH, PrivacyPolicyPopupPrefab.Build);
+        resources.RegisterPrefab(ParentalGatePrefab.Path, ParentalGatePrefab.Build);
         SoundManagerPrefab.Register(engine);
         IntroJingle.StartMaking();
     }

@@ -19,6 +19,11 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
     private bool _started;
 
     /// <summary>
+    /// The run's engine.
+    /// </summary>
+    public Engine Engine => engine;
+
+    /// <summary>
     /// The pictures written so far, as paths.
     /// </summary>
     public IReadOnlyList<string> Written => _written;
@@ -120,7 +125,10 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
         Frame();
     }
 
-    private void Frame()
+    /// <summary>
+    /// Plays one frame.
+    /// </summary>
+    public void Frame()
     {
         if (engine.HasQuit || engine.Backend.CloseRequested) throw new GalleryException("the window was closed before every picture was taken");
         engine.RunFrame();

@@ -1,6 +1,7 @@
 using Brivel;
 using Brivel.Utils.Debug.Console;
 using SwimRace.Game;
+using SwimRace.Platform;
 
 namespace SwimRace.App;
 
@@ -86,10 +87,25 @@ internal static class GalleryTour
     private const double ConsoleSettleSeconds = 1;
 
     /// <summary>
+    /// See <see cref="Start"/>: the privacy policy in the web view.
+    /// </summary>
+    public const string Privacy = "screen-privacy";
+
+    /// <summary>
+    /// See <see cref="Start"/>: the parental gate asking its question.
+    /// </summary>
+    public const string Gate = "screen-gate";
+
+    /// <summary>
+    /// The spinner has gone and the page has been laid out by then; the gate has popped in.
+    /// </summary>
+    private const double OverlaySettleSeconds = 0.6;
+
+    /// <summary>
     /// Every picture the tour takes, without the ".png".
     /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
-        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Console];
+        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Privacy, Gate, Console];
 
     /// <summary>
     /// The name of the picture of <paramref name="scenery"/>.
@@ -125,6 +141,8 @@ internal static class GalleryTour
         RaceFor(run, BusyRaceSeconds);
         run.Shoot(Race);
         Completed(run);
+        PrivacyPolicy(run);
+        ParentalGate(run);
         OpenConsole(run, consolePhrase);
     }
 
@@ -190,5 +208,33 @@ internal static class GalleryTour
         run.LetAutopilotPlay(false);
         run.WaitFor(ResultsSettleSeconds);
         run.Shoot(Results);
+    }
+
+    // The policy is opened as the menu's privacy button does, from the address the configuration and the publisher
+    // account give; a page that cannot be loaded is pictured as its failure screen, and the log says why.
+    private static void PrivacyPolicy(GalleryRun run)
+    {
+        var view = run.Engine.WebView;
+        PrivacyPolicyController.Show();
+        run.WaitUntil(() => view.State != WebViewState.Loading, "the privacy policy page");
+        if (view.State != WebViewState.Showing)
+        {
+            run.Engine.Log.Warning("Gallery: the privacy policy could not be loaded (is the local backend running?): " + view.FailureReason);
+        }
+        run.WaitFor(OverlaySettleSeconds);
+        run.Shoot(Privacy);
+        view.Close();
+        if (run.Engine.FindFirst<PrivacyPolicyPopupController>() is { } popup) run.Engine.DestroyNow(popup.SceneObject);
+    }
+
+    // The gate is opened as a locked button opens it, over the completed screen's scenery.
+    private static void ParentalGate(GalleryRun run)
+    {
+        var gate = run.Engine.Resources.Spawn(ParentalGatePrefab.Path);
+        run.Frame();
+        gate?.GetComponentInChildren<Brivel.ParentalGate>()?.Show(null);
+        run.WaitFor(OverlaySettleSeconds);
+        run.Shoot(Gate);
+        run.Engine.DestroyNow(gate);
     }
 }

@@ -37,9 +37,15 @@ public static class Endpoints
     public const string Sdk = "sdk";
 
     /// <summary>
+    /// The publishers' privacy-policy pages (`/privacy_policy/embeded`, `/privacy_policy/embedded`, `/a/{product}/`,
+    /// `/privacy.html`).
+    /// </summary>
+    public const string Privacy = "privacy";
+
+    /// <summary>
     /// Every endpoint name, in the order the routes are listed.
     /// </summary>
-    public static IReadOnlyList<string> All { get; } = [Config, Collect, Log, Tracker, Event, Sdk];
+    public static IReadOnlyList<string> All { get; } = [Config, Collect, Log, Tracker, Event, Sdk, Privacy];
 
     /// <summary>
     /// Whether the text names one of the endpoints (exact, lower case).

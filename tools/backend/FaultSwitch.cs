@@ -22,6 +22,12 @@ public enum BodyFault
     /// An HTML error page, which does not begin with "{".
     /// </summary>
     NonJson,
+
+    /// <summary>
+    /// The usual body grown past 3 MiB (a page padded with paragraphs; any other body with spaces), for clients
+    /// that must refuse an answer too large to take.
+    /// </summary>
+    Oversized,
 }
 
 /// <summary>
@@ -82,7 +88,7 @@ public sealed record Fault
         }
         if (!Enum.IsDefined(Body))
         {
-            return "body must be none, truncated or non_json";
+            return "body must be none, truncated, non_json or oversized";
         }
         return null;
     }

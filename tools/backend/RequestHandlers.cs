@@ -15,6 +15,8 @@ internal sealed class RequestHandlers
 {
     private const int MaxRecordedBodyBytes = 64 * 1024;
     private const string ConfigPrefix = "/config/";
+    private const string HtmlType = "text/html; charset=utf-8";
+    private const int OversizedBytes = 3 * 1024 * 1024 + 1024;
     private const string ErrorPage =
         "<!DOCTYPE html><html><head><title>502 Bad Gateway</title></head>" +
         "<body><h1>502 Bad Gateway</h1></body></html>";
@@ -43,6 +45,10 @@ internal sealed class RequestHandlers
         app.Map("/tracker", context => Serve(context, Endpoints.Tracker, EmptyAnswer));
         app.Map("/v3/insert/temp_event", context => Serve(context, Endpoints.Event, EmptyAnswer));
         app.Map("/sdk/{**service}", context => Serve(context, Endpoints.Sdk, EmptyAnswer));
+        app.MapMethods(PrivacyPages.BrivelPath, ["GET", "HEAD"], context => Serve(context, Endpoints.Privacy, PrivacyAnswer));
+        app.MapMethods(PrivacyPages.QuillonPath, ["GET", "HEAD"], context => Serve(context, Endpoints.Privacy, PrivacyAnswer));
+        app.MapMethods(PrivacyPages.VardanePrefix + "{product}/", ["GET", "HEAD"], context => Serve(context, Endpoints.Privacy, PrivacyAnswer));
+        app.MapMethods(PrivacyPages.OstrelPath, ["GET", "HEAD"], context => Serve(context, Endpoints.Privacy, PrivacyAnswer));
 
         app.MapGet("/records", ListRecords);
         app.MapDelete("/records", ClearRecords);
@@ -59,6 +65,9 @@ internal sealed class RequestHandlers
     private readonly record struct Answer(int Status, byte[] Body, string? ContentType);
 
     private static Answer EmptyAnswer(HttpContext context) => new(StatusCodes.Status200OK, [], null);
+
+    private static Answer PrivacyAnswer(HttpContext context) =>
+        new(StatusCodes.Status200OK, PrivacyPages.Render(PrivacyPages.PublisherOf(context.Request.Path.Value ?? "") ?? "Brivel"), HtmlType);
 
     private Answer ConfigAnswer(HttpContext context)
     {
@@ -129,11 +138,24 @@ internal sealed class RequestHandlers
         Answer faulted = fault.Body switch
         {
             BodyFault.Truncated => new Answer(status, Truncate(normal.Body), normal.ContentType ?? "application/json; charset=utf-8"),
-            BodyFault.NonJson => new Answer(status, Encoding.UTF8.GetBytes(ErrorPage), "text/html; charset=utf-8"),
+            BodyFault.NonJson => new Answer(status, Encoding.UTF8.GetBytes(ErrorPage), HtmlType),
+            BodyFault.Oversized => new Answer(status, Oversize(context, endpoint, normal.Body), normal.ContentType ?? "application/octet-stream"),
             _ when status >= 400 => new Answer(status, [], null),
             _ => normal with { Status = status },
         };
         await WriteAsync(context, faulted);
+    }
+
+    private static byte[] Oversize(HttpContext context, string endpoint, byte[] body)
+    {
+        if (endpoint == Endpoints.Privacy)
+        {
+            return PrivacyPages.Render(PrivacyPages.PublisherOf(context.Request.Path.Value ?? "") ?? "Brivel", OversizedBytes);
+        }
+        byte[] grown = new byte[Math.Max(body.Length, OversizedBytes)];
+        body.CopyTo(grown, 0);
+        grown.AsSpan(body.Length).Fill((byte)' ');
+        return grown;
     }
 
     private static byte[] Truncate(byte[] body) =>

@@ -112,7 +112,9 @@ internal sealed class WebViewScreen
         PlaceFrame(options.Insets);
         _bar.SceneObject.SetActive(options.TopBarShown);
         _body.OffsetMax = new Vector2(0f, options.TopBarShown ? -BarHeight : 0f);
-        _title.Text = WebText.Line(_view.Title);
+        var titleRect = _title.GetComponent<UIRect>()!;
+        titleRect.OffsetMin = new Vector2(options.HistoryButtonsShown ? 184f : 24f, 0f);
+        _title.Text = Fitted(WebText.Line(_view.Title), _title.FontSize, _bar.Width - titleRect.OffsetMin.X - 96f);
         _back.SceneObject.SetActive(options.HistoryButtonsShown);
         _forward.SceneObject.SetActive(options.HistoryButtonsShown);
         _back.Interactable = _view.CanGoBack;
@@ -306,6 +308,20 @@ internal sealed class WebViewScreen
             markerText.RaycastTarget = false;
         }
         return (rect, text, marker, block);
+    }
+
+    /// <summary>
+    /// The title cut short with "..." where it would run under the close button.
+    /// </summary>
+    private static string Fitted(string title, int fontSize, float width)
+    {
+        if (FontMetrics.Measure(title, fontSize, bold: true) <= width) return title;
+        for (var length = title.Length - 1; length > 0; length--)
+        {
+            var cut = title[..length].TrimEnd() + "...";
+            if (FontMetrics.Measure(cut, fontSize, bold: true) <= width) return cut;
+        }
+        return string.Empty;
     }
 
     private static int HeadingSize(int level) => level switch

@@ -17,8 +17,8 @@ internal sealed class WebViewScrollBar(WebViewScreen screen) : Component, IDragH
         if (rect is null) return;
         var onScreen = Engine.Canvases.GetScreenQuad(rect).Bounds.Height;
         if (onScreen <= 0f) return;
-        // A drag down the bar moves the page down, as the thumb follows the finger.
-        screen.DragThumb(-screenDelta.Y * rect.Height / onScreen);
+        // The thumb follows the finger: a drag up the bar goes back towards the page's top.
+        screen.DragThumb(screenDelta.Y * rect.Height / onScreen);
     }
 
     void IDragHandler.EndDrag()
