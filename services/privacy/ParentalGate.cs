@@ -87,7 +87,7 @@ public sealed class ParentalGate : Behaviour
     /// </summary>
     public float smoothTime = 0.1f;
 
-    private bool _reportedTooManyButtons;
+    private bool _reportedMisfit;
 
     /// <summary>
     /// How many different sums two operands from <see cref="min"/> up to (not including) <see cref="max"/> make:
@@ -144,7 +144,11 @@ public sealed class ParentalGate : Behaviour
     {
         if (max <= min)
         {
-            Engine.Log.Error("ParentalGate::GenerateQuestion: max (" + max + ") must be above min (" + min + "); the gate cannot ask a question, only its close button works");
+            if (!_reportedMisfit)
+            {
+                Engine.Log.Error("ParentalGate::GenerateQuestion: max (" + max + ") must be above min (" + min + "); the gate cannot ask a question, only its close button works");
+                _reportedMisfit = true;
+            }
             val1 = val2 = result = 0;
             if (questionObj is not null) questionObj.Text = string.Empty;
             answers = [];
@@ -171,11 +175,11 @@ public sealed class ParentalGate : Behaviour
         var wanted = answersObj.Count;
         if (wanted > DistinctSums)
         {
-            if (!_reportedTooManyButtons)
+            if (!_reportedMisfit)
             {
                 Engine.Log.Error("ParentalGate::GenerateAnswerValues: " + wanted + " answer buttons, but operands from " + min + " to below " + max +
                     " make only " + DistinctSums + " different sums; the buttons beyond them stay empty and cannot be pressed");
-                _reportedTooManyButtons = true;
+                _reportedMisfit = true;
             }
             wanted = DistinctSums;
         }

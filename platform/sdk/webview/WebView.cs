@@ -106,9 +106,9 @@ public sealed class WebView : IFrameSystem, IDisposable
     public event Action<WebViewState>? Closed;
 
     /// <summary>
-    /// The view's screen, for tests and the gallery to find its parts.
+    /// The view's screen, for tests and tools to find its parts.
     /// </summary>
-    internal WebViewScreen Screen => _screen;
+    public WebViewScreen Screen => _screen;
 
     /// <summary>
     /// Opens the view on <paramref name="url"/> (or loads it in place when the view is open), with a fresh history.

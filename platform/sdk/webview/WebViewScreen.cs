@@ -8,7 +8,7 @@ namespace SwimRace.Platform;
 /// view with its scroll bar, or the failure message with its try-again button. Built on the UI canvas the first time
 /// the view opens, and kept in line with the view every frame.
 /// </summary>
-internal sealed class WebViewScreen
+public sealed class WebViewScreen
 {
     /// <summary>
     /// The name of the web view's canvas object.
@@ -69,32 +69,32 @@ internal sealed class WebViewScreen
     /// <summary>
     /// The close button of the top bar, once built.
     /// </summary>
-    internal UIButton? CloseButton { get; private set; }
+    public UIButton? CloseButton { get; private set; }
 
     /// <summary>
     /// The failure message's try-again button, once built.
     /// </summary>
-    internal UIButton? TryAgainButton { get; private set; }
+    public UIButton? TryAgainButton { get; private set; }
 
     /// <summary>
     /// The scroll view holding the page, once built.
     /// </summary>
-    internal UIScrollView? ScrollView => _root is null ? null : _scroll;
+    public UIScrollView? ScrollView => _root is null ? null : _scroll;
 
     /// <summary>
     /// The texts of the page's blocks as laid out, top first.
     /// </summary>
-    internal IEnumerable<UIText> BlockTexts => _blocks.Select(block => block.Text);
+    public IEnumerable<UIText> BlockTexts => _blocks.Select(block => block.Text);
 
     /// <summary>
     /// Whether the spinner shows.
     /// </summary>
-    internal bool SpinnerShown => _root is { ActiveSelf: true } && _spinner.ActiveSelf;
+    public bool SpinnerShown => _root is { ActiveSelf: true } && _spinner.ActiveSelf;
 
     /// <summary>
     /// Whether the failure message shows.
     /// </summary>
-    internal bool FailureShown => _root is { ActiveSelf: true } && _failure.ActiveSelf;
+    public bool FailureShown => _root is { ActiveSelf: true } && _failure.ActiveSelf;
 
     /// <summary>
     /// Brings the screen in line with the view; <paramref name="seconds"/> of real time turn the spinner.
