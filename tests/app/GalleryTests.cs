@@ -1,3 +1,6 @@
+using System.Text.Json;
+using SwimRace.Backend;
+
 namespace SwimRace.App.Tests;
 
 /// <summary>
@@ -8,13 +11,14 @@ public sealed class GalleryTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-gallery-test-").FullName;
 
     [Fact]
-    public void EverySceneryAndMainScreenIsPicturedAtTheWindowsSize()
+    public async Task EverySceneryAndMainScreenIsPicturedAtTheWindowsSize()
     {
         var pictures = Path.Combine(_folder, "pictures");
-        var (exitCode, output) = AppProcess.Run(["--gallery", pictures, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        await using var backend = await LocalBackend.StartAsync(new BackendOptions { ConfigDirectory = ServedConfiguration() });
+        var (exitCode, output) = AppProcess.Run(["--gallery", pictures, "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--settings", SettingsFor(backend)]);
 
         Assert.True(exitCode == AppRunner.ExitOk, output);
-        Assert.Equal(12, GalleryTour.Pictures.Count);
+        Assert.Equal(14, GalleryTour.Pictures.Count);
         foreach (var name in GalleryTour.Pictures)
         {
             var path = Path.Combine(pictures, name + ".png");
@@ -32,6 +36,19 @@ public sealed class GalleryTests : IDisposable
         var (racePurple, raceLine) = (Count(race, IsOctopus, BossArea), Count(race, IsAttackLine, LowerHalf));
         Assert.True(bossPurple > 300 && bossPurple > 4 * racePurple, $"the octopus does not show: {bossPurple} purple samples, {racePurple} in the race");
         Assert.True(bossLine > 400 && bossLine > 4 * raceLine, $"the attack line does not show: {bossLine} red samples, {raceLine} in the race");
+
+        // The policy page of the local backend in the web view: the blue top bar over the warm paper page, with words on it.
+        var privacy = PngImage.Read(Path.Combine(pictures, GalleryTour.Privacy + ".png"));
+        Assert.Equal(((byte)30, (byte)136, (byte)229), privacy[20, 20]);
+        Assert.Equal(((byte)255, (byte)251, (byte)240), privacy[8, 940]);
+        Assert.True(Share(privacy, 0, 100, 540, 860, colour => colour == (255, 251, 240)) > 0.5, "the page is not the web view's paper");
+        Assert.True(Share(privacy, 0, 100, 540, 860, colour => colour.R < 80 && colour.B < 140) > 0.02, "no words on the page");
+        Assert.Contains(backend.Records(Endpoints.Privacy), record => record.Path == "/privacy_policy/embeded");
+
+        // The gate over the dimmed game: its paper panel in the middle, its question in dark letters.
+        var gate = PngImage.Read(Path.Combine(pictures, GalleryTour.Gate + ".png"));
+        Assert.True(Share(gate, 60, 400, 420, 150, colour => colour == (255, 251, 240)) > 0.4, "the gate's panel is not in the middle");
+        Assert.True(Share(gate, 40, 330, 460, 60, colour => colour.R < 80 && colour.B < 140) > 0.05, "the gate asks no question");
     }
 
     [Fact]
@@ -64,6 +81,46 @@ public sealed class GalleryTests : IDisposable
             for (var x = (int)(part.Left * image.Width); x < (int)(part.Right * image.Width); x += 4) count += wanted(image[x, y]) ? 1 : 0;
         }
         return count;
+    }
+
+    private string ServedConfiguration()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_folder, "config")).FullName;
+        return folder;
+    }
+
+    // The shipped configuration names the policy on the usual local port; the test's backend serves it in its place.
+    private string SettingsFor(LocalBackend backend)
+    {
+        var root = backend.BaseAddress.ToString();
+        var document = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "app_config.android.json"));
+        File.WriteAllText(Path.Combine(_folder, "config", new Brivel.BuildSettings().bundle_id + ".android.json"), document.Replace("http://127.0.0.1:8931/", root));
+        var path = Path.Combine(_folder, "settings.override.json");
+        File.WriteAllText(path, JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["config_url_1"] = root + "config/",
+            ["config_url_2"] = root + "config/",
+            ["analytics_url"] = root,
+            ["event_api_url"] = root.TrimEnd('/'),
+            ["sdk_events_url"] = root + "sdk/",
+        }));
+        return path;
+    }
+
+    // The share of the region's pixels (x, y from the top left, every fourth) that pass the test.
+    private static double Share(PngImage image, int x, int y, int width, int height, Func<(byte R, byte G, byte B), bool> test)
+    {
+        var passed = 0;
+        var seen = 0;
+        for (var row = y; row < y + height; row += 4)
+        {
+            for (var column = x; column < x + width; column += 4)
+            {
+                seen++;
+                if (test(image[column, row])) passed++;
+            }
+        }
+        return (double)passed / seen;
     }
 
     private static int ColourCount(PngImage image)

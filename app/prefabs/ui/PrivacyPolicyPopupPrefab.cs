@@ -54,6 +54,7 @@ internal static class PrivacyPolicyPopupPrefab
 
         var close = RoundButton(engine, PrivacyPolicyPopupController.BTN_CLOSE_NAME, main.Transform, TopRight, new Vector2(-18f, -18f), 96f, UiPalette.Red, UiArt.Cross);
         Pressable(close.SceneObject);
+        root.AddComponent<PrivacyPolicyPopupController>();
         return root;
     }
 
