@@ -48,8 +48,8 @@ internal static class PrivacyPolicyPopupPrefab
         message.Bold = false;
         message.HorizontalOverflow = HorizontalOverflow.Wrap;
 
-        var tryAgain = Button(engine, PrivacyPolicyPopupController.BTN_TRY_AGAIN_NAME, main.Transform, Bottom, new Vector2(0f, 90f), new Vector2(340f, 120f),
-            UiPalette.Go, "TRY AGAIN", 40, UiArt.Retry);
+        var tryAgain = Button(engine, PrivacyPolicyPopupController.BTN_TRY_AGAIN_NAME, main.Transform, Bottom, new Vector2(0f, 90f), new Vector2(390f, 120f),
+            UiPalette.Go, "TRY AGAIN", 36, UiArt.Retry);
         Pressable(tryAgain.SceneObject);
 
         var close = RoundButton(engine, PrivacyPolicyPopupController.BTN_CLOSE_NAME, main.Transform, TopRight, new Vector2(-18f, -18f), 96f, UiPalette.Red, UiArt.Cross);
