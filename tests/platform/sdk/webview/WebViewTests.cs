@@ -136,6 +136,23 @@ public sealed class WebViewTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheViewKeepsTheInsetsItIsGivenFreeAndHidesTheHistoryButtonsWhenAsked()
+    {
+        View.Open(_server.Url("/page"), new WebViewOptions { Insets = new WebViewInsets(Top: 100, Left: 20, Right: 40, Bottom: 60), HistoryButtonsShown = false });
+        WaitForPage();
+
+        var frame = _host.Engine.Canvases.GetScreenQuad(_host.Engine.Find("Frame")!.GetComponent<UIRect>()!).Bounds;
+        Assert.Equal(20f, frame.X, 1);
+        Assert.Equal(60f, frame.Y, 1);
+        Assert.Equal(_host.Engine.Pointer.ScreenWidth - 40f, frame.Right, 1);
+        Assert.Equal(_host.Engine.Pointer.ScreenHeight - 100f, frame.Top, 1);
+        var history = _host.Engine.FindAll<UIButton>(includeInactive: true).Where(button => button.SceneObject.Name is "Back" or "Forward").ToList();
+        Assert.Equal(2, history.Count);
+        Assert.All(history, button => Assert.False(button.SceneObject.ActiveSelf));
+        Assert.True(View.Screen.CloseButton!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void WhileOpenTheGameStandsStillAndIsSilentAndClosingGivesBothBack()
     {
         var cap = _host.Engine.Clock.MaximumDeltaTime;
