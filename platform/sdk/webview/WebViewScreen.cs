@@ -254,7 +254,6 @@ public sealed class WebViewScreen
             _laidOutWidth = -1f;
             _content.AnchoredPosition = Vector2.Zero;
         }
-        _engine.Canvases.UpdateLayout();
         var width = _viewport.Width;
         if (MathF.Abs(width - _laidOutWidth) < 0.01f) return;
         _laidOutWidth = width;
@@ -275,7 +274,6 @@ public sealed class WebViewScreen
             top += height + BlockGap;
         }
         _content.SizeDelta = new Vector2(0f, top + Margin);
-        _engine.Canvases.UpdateLayout();
     }
 
     private (UIRect, UIText, UIRect?, WebBlock) MakeBlock(WebBlock block)
