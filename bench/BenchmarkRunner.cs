@@ -16,6 +16,7 @@ internal static class BenchmarkRunner
         ["race-sim"] = RaceSimBenchmark.Run,
         ["race-frame"] = RaceFrameBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
+        ["webview"] = WebViewBenchmark.Run,
     };
 
     public static int Run(string[] args)

@@ -32,8 +32,6 @@ public sealed class WebViewScreen
     private static readonly Color Bar = Color.FromBytes(30, 136, 229);
     private static readonly Color BarButtonFace = Color.FromBytes(21, 101, 192);
     private static readonly Color Ink = Color.FromBytes(13, 43, 94);
-    private static readonly Color LinkColor = Color.FromBytes(21, 101, 192);
-    private static readonly Color EmphasisColor = Color.FromBytes(173, 20, 87);
     private static readonly Color Track = Color.FromBytes(13, 43, 94, 40);
     private static readonly Color Thumb = Color.FromBytes(13, 43, 94, 150);
     private static readonly Color TryAgainFace = Color.FromBytes(67, 199, 74);
@@ -58,7 +56,7 @@ public sealed class WebViewScreen
     private WebPage? _laidOut;
     private float _laidOutWidth = -1f;
     private float _spinnerAngle;
-    private readonly List<(UIRect Rect, UIText Text, UIRect? Marker, WebBlock Block)> _blocks = [];
+    private readonly List<WebViewBlock> _blocks = [];
 
     internal WebViewScreen(Engine engine, WebView view)
     {
@@ -82,9 +80,9 @@ public sealed class WebViewScreen
     public UIScrollView? ScrollView => _root is null ? null : _scroll;
 
     /// <summary>
-    /// The texts of the page's blocks as laid out, top first.
+    /// The texts of the page's blocks made so far, top first: those that have been in or near the view.
     /// </summary>
-    public IEnumerable<UIText> BlockTexts => _blocks.Select(block => block.Text);
+    public IEnumerable<UIText> BlockTexts => _blocks.Select(block => block.Text).OfType<UIText>();
 
     /// <summary>
     /// Whether the spinner shows.
@@ -247,65 +245,36 @@ public sealed class WebViewScreen
     {
         if (!ReferenceEquals(page, _laidOut))
         {
-            foreach (var block in _blocks) _engine.DestroyNow(block.Rect.SceneObject);
+            foreach (var block in _blocks) block.Destroy(_engine);
             _blocks.Clear();
-            foreach (var block in page.Blocks) _blocks.Add(MakeBlock(block));
+            _blocks.AddRange(page.Blocks.Select(block => new WebViewBlock(block)));
             _laidOut = page;
             _laidOutWidth = -1f;
             _content.AnchoredPosition = Vector2.Zero;
         }
         var width = _viewport.Width;
-        if (MathF.Abs(width - _laidOutWidth) < 0.01f) return;
-        _laidOutWidth = width;
-        var top = Margin;
-        foreach (var (rect, text, marker, block) in _blocks)
+        if (MathF.Abs(width - _laidOutWidth) >= 0.01f)
         {
-            var indent = block.Kind == WebBlockKind.ListItem ? Margin + 30f * block.Level : Margin;
-            var textWidth = MathF.Max(40f, width - indent - Margin);
-            var height = TextLayout.Build(text.Runs ?? [], text.FontSize, textWidth, text.LineSpacing).Height;
-            if (block.Kind == WebBlockKind.Heading && top > Margin) top += BlockGap;
-            rect.AnchoredPosition = new Vector2(indent, -top);
-            rect.SizeDelta = new Vector2(textWidth, height);
-            if (marker is not null)
+            _laidOutWidth = width;
+            var top = Margin;
+            foreach (var block in _blocks)
             {
-                marker.AnchoredPosition = new Vector2(-8f, 0f);
-                marker.SizeDelta = new Vector2(44f, FontMetrics.LineHeight(text.FontSize) * text.LineSpacing);
+                var indent = block.Block.Kind == WebBlockKind.ListItem ? Margin + 30f * block.Block.Level : Margin;
+                if (block.Block.Kind == WebBlockKind.Heading && top > Margin) top += BlockGap;
+                top += block.Place(top, indent, MathF.Max(40f, width - indent - Margin)) + BlockGap;
             }
-            top += height + BlockGap;
+            _content.SizeDelta = new Vector2(0f, top + Margin);
         }
-        _content.SizeDelta = new Vector2(0f, top + Margin);
+        ShowBlocksInView();
     }
 
-    private (UIRect, UIText, UIRect?, WebBlock) MakeBlock(WebBlock block)
+    // Blocks a screen above and below the view are kept ready, so that a quick drag finds them there.
+    private void ShowBlocksInView()
     {
-        var rect = SdkViewBuilder.Placed(_engine, block.Kind.ToString(), _content.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, Vector2.One);
-        var text = rect.SceneObject.AddComponent<UIText>();
-        text.Color = Ink;
-        text.Alignment = TextAlignment.UpperLeft;
-        text.VerticalOverflow = VerticalOverflow.Overflow;
-        text.LineSpacing = 1.12f;
-        text.FontSize = block.Kind == WebBlockKind.Heading ? HeadingSize(block.Level) : 22;
-        text.Bold = block.Kind == WebBlockKind.Heading;
-        text.Runs = block.Spans.Select(span => new TextRun(span.Text,
-            span.Link is not null ? LinkColor : span.Emphasis ? EmphasisColor : null,
-            span.Strong || span.Link is not null)).ToList();
-        // Only words that link take presses; the rest lets a press through to the page, which scrolls.
-        text.RaycastTarget = block.Spans.Any(span => span.Link is not null);
-        if (text.RaycastTarget) rect.SceneObject.AddComponent(new WebViewLinkText(_view, block));
-        UIRect? marker = null;
-        if (block.Kind == WebBlockKind.ListItem)
-        {
-            marker = SdkViewBuilder.Placed(_engine, "Marker", rect.Transform, new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.One);
-            var markerText = marker.SceneObject.AddComponent<UIText>();
-            markerText.Text = block.Marker;
-            markerText.FontSize = text.FontSize;
-            markerText.Bold = true;
-            markerText.Color = Ink;
-            markerText.Alignment = TextAlignment.UpperRight;
-            markerText.SupportRichText = false;
-            markerText.RaycastTarget = false;
-        }
-        return (rect, text, marker, block);
+        var viewHeight = _viewport.Height;
+        var from = _content.AnchoredPosition.Y - viewHeight;
+        var to = _content.AnchoredPosition.Y + 2f * viewHeight;
+        foreach (var block in _blocks) block.Show(block.Top < to && block.Top + block.Height > from, _engine, _content.Transform, _view);
     }
 
     /// <summary>
@@ -321,14 +290,6 @@ public sealed class WebViewScreen
         }
         return string.Empty;
     }
-
-    private static int HeadingSize(int level) => level switch
-    {
-        1 => 36,
-        2 => 30,
-        3 => 26,
-        _ => 24,
-    };
 
     private void PlaceScrollBar()
     {

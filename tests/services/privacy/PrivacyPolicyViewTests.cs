@@ -63,7 +63,7 @@ public sealed class PrivacyPolicyViewTests : IAsyncLifetime
         Assert.Contains(blocks, block => block.Kind == WebBlockKind.Paragraph && block.Text.Contains(publisher));
         Assert.Contains(blocks, block => block.Kind == WebBlockKind.ListItem && block.Marker == "2.");
         Assert.DoesNotContain(blocks, block => block.Text.Contains("Subscribe") || block.Text.Contains("document.title"));
-        Assert.Equal(blocks.Count, View.Screen.BlockTexts.Count());
+        Assert.Equal("Privacy policy", View.Screen.BlockTexts.First().PlainText);
         Assert.False(View.Screen.SpinnerShown);
         var record = Assert.Single(_backend.Records(Endpoints.Privacy));
         Assert.Equal((path, query), (record.Path, record.Query));
