@@ -1,5 +1,6 @@
 using System.Numerics;
 using SwimRace.Platform;
+using SwimRace.Tests;
 
 namespace Brivel.Tests.Privacy;
 
@@ -11,7 +12,7 @@ internal sealed class GateFixture : IDisposable
 {
     public GateFixture(int buttons = 3, int seed = 1, Action<ParentalGate>? setUp = null)
     {
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
         Host = new HeadlessHost(seed: seed);
         var engine = Host.Engine;
         var canvas = engine.CreateObject("Canvas");
@@ -73,7 +74,7 @@ internal sealed class GateFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
     }
 
     private static void Stretch(UIRect rect)

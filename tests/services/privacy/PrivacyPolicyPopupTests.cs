@@ -1,5 +1,6 @@
 using System.Numerics;
 using SwimRace.Platform;
+using SwimRace.Tests;
 
 namespace Brivel.Tests.Privacy;
 
@@ -10,7 +11,7 @@ public sealed class PrivacyPolicyPopupTests : IDisposable
 
     public PrivacyPolicyPopupTests()
     {
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
         _host = new HeadlessHost();
         // Nothing listens on port 9; the policy is not loaded, but whether it was opened is what these tests see.
         PrivacyPolicyController.Init(_host.Engine, new BuildSettings { privacy_policy_host_brivel = "http://127.0.0.1:9" });
@@ -22,7 +23,7 @@ public sealed class PrivacyPolicyPopupTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
     }
 
     private bool PopupGone => _popup.IsDestroyed;

@@ -1,4 +1,5 @@
 using SwimRace.Platform;
+using SwimRace.Tests;
 
 namespace Brivel.Tests.Privacy;
 
@@ -23,7 +24,7 @@ public sealed class PrivacyPolicyUrlTests : IDisposable
 
     public PrivacyPolicyUrlTests()
     {
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
         _host = new HeadlessHost();
         PrivacyPolicyController.Init(_host.Engine, Hosts);
     }
@@ -31,7 +32,7 @@ public sealed class PrivacyPolicyUrlTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
     }
 
     public static TheoryData<bool, string?, int, string> Cases => new()

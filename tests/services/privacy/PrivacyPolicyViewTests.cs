@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SwimRace.Backend;
 using SwimRace.Platform;
+using SwimRace.Tests;
 
 namespace Brivel.Tests.Privacy;
 
@@ -19,7 +20,7 @@ public sealed class PrivacyPolicyViewTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
         _backend = await LocalBackend.StartAsync(new BackendOptions());
         _host = new HeadlessHost();
         var root = _backend.BaseAddress.ToString();
@@ -37,7 +38,7 @@ public sealed class PrivacyPolicyViewTests : IAsyncLifetime
     {
         _host.Dispose();
         await _backend.DisposeAsync();
-        Core.ServiceModules.ResetAll();
+        ProcessState.Reset();
     }
 
     [Theory]
