@@ -9,8 +9,8 @@ namespace SwimRace.Bench;
 /// <summary>
 /// Times the web view headless with drawing prepared, against pages served on loopback, for a policy of a few screens
 /// and for the largest page the view takes (just under 2 MB of short paragraphs): the slowest frame while the page
-/// loads (the network and the parser work in the background), the frame in which it arrives and is laid out, and a
-/// frame while it is shown.
+/// loads (the network and the parser work in the background), the frame in which it arrives (and a short page is laid
+/// out), the slowest frame while a long page is measured in the background, and a frame while the page is shown.
 /// </summary>
 internal static class WebViewBenchmark
 {
@@ -35,6 +35,7 @@ internal static class WebViewBenchmark
             var loading = new List<double>();
             var arrival = new List<double>();
             var showing = new List<double>();
+            var measured = new List<double>();
             var blocks = 0;
             for (var round = 0; round < Rounds; round++)
             {
@@ -57,13 +58,21 @@ internal static class WebViewBenchmark
                     return 1;
                 }
                 loading.Add(slowest);
-                // The page is laid out at the end of the frame it arrives in.
                 arrival.Add(last);
+                // A long page is measured in the background while the spinner turns; a short one in its arrival frame.
+                var measuring = 0.0;
+                while (view.Screen.SpinnerShown && clock.Elapsed < PageWait)
+                {
+                    measuring = Math.Max(measuring, TimedFrame(host));
+                    Thread.Sleep(1);
+                }
+                measured.Add(measuring);
                 for (var frame = 0; frame < 30; frame++) showing.Add(TimedFrame(host));
                 blocks = view.Page!.Blocks.Count;
             }
             Figures.Print(name + "_loading_frame_ms_max", Figures.Median(loading), "ms");
             Figures.Print(name + "_arrival_frame_ms", Figures.Median(arrival), "ms");
+            Figures.Print(name + "_measuring_frame_ms_max", Figures.Median(measured), "ms");
             Figures.Print(name + "_showing_frame_ms_median", Figures.Median(showing), "ms");
             Figures.Print(name + "_blocks", blocks, "blocks");
         }

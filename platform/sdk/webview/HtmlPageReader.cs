@@ -13,7 +13,7 @@ internal static class HtmlPageReader
 {
     private static readonly HashSet<string> Ignored = new(StringComparer.OrdinalIgnoreCase)
     {
-        "script", "style", "noscript", "template", "head", "img", "picture", "svg", "math", "canvas", "video", "audio",
+        "script", "style", "noscript", "template", "head", "title", "meta", "link", "base", "img", "picture", "svg", "math", "canvas", "video", "audio",
         "iframe", "frame", "frameset", "object", "embed", "form", "input", "button", "select", "textarea", "label", "map",
     };
 

@@ -56,17 +56,21 @@ internal sealed class WebViewBlock
     internal UIText? Text => _rect?.GetComponent<UIText>();
 
     /// <summary>
-    /// Places the block <paramref name="top"/> down the content, <paramref name="indent"/> from its left, wrapped at
-    /// <paramref name="width"/>; returns its height.
+    /// How tall the block's words are wrapped at <paramref name="width"/>; touches no object, so any thread may ask.
     /// </summary>
-    internal float Place(float top, float indent, float width)
+    internal float Measure(float width) => TextLayout.Build(_runs, FontSize, width, LineSpacing).Height;
+
+    /// <summary>
+    /// Places the block <paramref name="top"/> down the content, <paramref name="indent"/> from its left,
+    /// <paramref name="width"/> wide and <paramref name="height"/> tall, as <see cref="Measure"/> found.
+    /// </summary>
+    internal void Place(float top, float indent, float width, float height)
     {
         Top = top;
-        Height = TextLayout.Build(_runs, FontSize, width, LineSpacing).Height;
+        Height = height;
         _indent = indent;
         _width = width;
         if (_rect is not null) Arrange(_rect);
-        return Height;
     }
 
     /// <summary>

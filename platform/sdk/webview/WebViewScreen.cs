@@ -28,6 +28,11 @@ public sealed class WebViewScreen
     private const float SpinnerTurnsPerSecond = 1.1f;
     private const int SpinnerDots = 8;
 
+    /// <summary>
+    /// Pages of up to this many blocks are measured within the frame they arrive in (well under a millisecond).
+    /// </summary>
+    private const int MeasureInFrameBlocks = 400;
+
     private static readonly Color Paper = Color.FromBytes(255, 251, 240);
     private static readonly Color Bar = Color.FromBytes(30, 136, 229);
     private static readonly Color BarButtonFace = Color.FromBytes(21, 101, 192);
@@ -55,6 +60,8 @@ public sealed class WebViewScreen
     private UIRect _thumb = null!;
     private WebPage? _laidOut;
     private float _laidOutWidth = -1f;
+    private Task<(WebViewBlock[] Blocks, Placement[] Placed)>? _measuring;
+    private float _measuringWidth;
     private float _spinnerAngle;
     private readonly List<WebViewBlock> _blocks = [];
 
@@ -119,17 +126,18 @@ public sealed class WebViewScreen
         _forward.Interactable = _view.CanGoForward;
 
         var state = _view.State;
-        _spinner.SetActive(state == WebViewState.Loading);
+        var laidOut = state == WebViewState.Showing && _view.Page is { } page && LayOutPage(page);
+        var waiting = state == WebViewState.Loading || (state == WebViewState.Showing && !laidOut);
+        _spinner.SetActive(waiting);
         _failure.SetActive(state == WebViewState.Failed);
-        _scroll.SceneObject.SetActive(state == WebViewState.Showing);
-        if (state == WebViewState.Loading)
+        _scroll.SceneObject.SetActive(laidOut);
+        if (waiting)
         {
             _spinnerAngle = (_spinnerAngle + seconds * SpinnerTurnsPerSecond * 360f) % 360f;
             _wheel.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_spinnerAngle * MathF.PI / 180f);
         }
-        if (state == WebViewState.Showing && _view.Page is { } page)
+        if (laidOut)
         {
-            LayOutPage(page);
             Scroll(_engine.Pointer.ScrollDelta);
             PlaceScrollBar();
         }
@@ -241,32 +249,86 @@ public sealed class WebViewScreen
         _frame.OffsetMax = new Vector2(-insets.Right, -insets.Top) / scale;
     }
 
-    private void LayOutPage(WebPage page)
+    /// <summary>
+    /// Lays the page out at the view's width; false while a long page is still being measured in the background.
+    /// </summary>
+    private bool LayOutPage(WebPage page)
     {
+        var width = _viewport.Width;
         if (!ReferenceEquals(page, _laidOut))
         {
             foreach (var block in _blocks) block.Destroy(_engine);
             _blocks.Clear();
-            _blocks.AddRange(page.Blocks.Select(block => new WebViewBlock(block)));
             _laidOut = page;
             _laidOutWidth = -1f;
             _content.AnchoredPosition = Vector2.Zero;
+            StartMeasuring(page.Blocks, null, width);
         }
-        var width = _viewport.Width;
-        if (MathF.Abs(width - _laidOutWidth) >= 0.01f)
+        else if (MathF.Abs(width - _laidOutWidth) >= 0.01f && (_measuring is null || MathF.Abs(width - _measuringWidth) >= 0.01f))
         {
-            _laidOutWidth = width;
-            var top = Margin;
-            foreach (var block in _blocks)
-            {
-                var indent = block.Block.Kind == WebBlockKind.ListItem ? Margin + 30f * block.Block.Level : Margin;
-                if (block.Block.Kind == WebBlockKind.Heading && top > Margin) top += BlockGap;
-                top += block.Place(top, indent, MathF.Max(40f, width - indent - Margin)) + BlockGap;
-            }
-            _content.SizeDelta = new Vector2(0f, top + Margin);
+            StartMeasuring(page.Blocks, [.. _blocks], width);
+        }
+        if (_measuring is { } measuring)
+        {
+            if (!measuring.IsCompleted) return false;
+            _measuring = null;
+            _laidOutWidth = _measuringWidth;
+            var (blocks, placed) = measuring.Result;
+            if (_blocks.Count == 0) _blocks.AddRange(blocks);
+            Place(placed);
         }
         ShowBlocksInView();
+        return true;
     }
+
+    // A page of a few screens is measured at once; a long one on the thread pool, so no frame waits for it.
+    private void StartMeasuring(IReadOnlyList<WebBlock> page, WebViewBlock[]? made, float width)
+    {
+        _measuringWidth = width;
+        (WebViewBlock[], Placement[]) Work()
+        {
+            var blocks = made ?? page.Select(block => new WebViewBlock(block)).ToArray();
+            return (blocks, Measure(blocks, width));
+        }
+        _measuring = page.Count <= MeasureInFrameBlocks ? Task.FromResult(Work()) : Task.Run(Work);
+    }
+
+    /// <summary>
+    /// Where each block goes down the content at <paramref name="width"/>, its indent and its height, and last the
+    /// content's whole height; reads only the blocks' words, so it may run off the main thread.
+    /// </summary>
+    private static Placement[] Measure(WebViewBlock[] blocks, float width)
+    {
+        var placed = new Placement[blocks.Length + 1];
+        var top = Margin;
+        for (var index = 0; index < blocks.Length; index++)
+        {
+            var block = blocks[index].Block;
+            var indent = block.Kind == WebBlockKind.ListItem ? Margin + 30f * block.Level : Margin;
+            if (block.Kind == WebBlockKind.Heading && top > Margin) top += BlockGap;
+            var textWidth = MathF.Max(40f, width - indent - Margin);
+            var height = blocks[index].Measure(textWidth);
+            placed[index] = new Placement(top, indent, textWidth, height);
+            top += height + BlockGap;
+        }
+        placed[^1] = new Placement(top + Margin, 0f, width, 0f);
+        return placed;
+    }
+
+    private void Place(Placement[] placed)
+    {
+        for (var index = 0; index < _blocks.Count; index++)
+        {
+            var (top, indent, width, height) = placed[index];
+            _blocks[index].Place(top, indent, width, height);
+        }
+        _content.SizeDelta = new Vector2(0f, placed[^1].Top);
+    }
+
+    /// <summary>
+    /// Where one block goes: its top edge down the content, its indent, its width and its height.
+    /// </summary>
+    private readonly record struct Placement(float Top, float Indent, float Width, float Height);
 
     // Blocks a screen above and below the view are kept ready, so that a quick drag finds them there.
     private void ShowBlocksInView()

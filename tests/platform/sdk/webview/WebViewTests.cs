@@ -30,6 +30,7 @@ public sealed class WebViewTests : IAsyncLifetime
             app.MapGet("/page", () => Html("<title>First</title><h1>Hello</h1><p>Go to <a href=\"/second\">the second page</a> or <a href=\"https://elsewhere.example.org/\">away</a>.</p>"));
             app.MapGet("/second", () => Html("<title>Second</title><p>The second page.</p>"));
             app.MapGet("/long", () => Html("<title>Long</title>" + string.Concat(Enumerable.Range(1, 60).Select(n => $"<p>Paragraph number {n} of a long page.</p>"))));
+            app.MapGet("/huge", () => Html("<title>Huge</title>" + string.Concat(Enumerable.Range(1, 3000).Select(n => $"<p>Paragraph {n}.</p>"))));
             app.MapGet("/moved", () => Results.Redirect("/second"));
             app.MapGet("/away", () => Results.Redirect("http://elsewhere.example.org/privacy"));
             app.MapGet("/loop", () => Results.Redirect("/loop"));
@@ -133,6 +134,23 @@ public sealed class WebViewTests : IAsyncLifetime
         var bar = _host.Engine.Canvases.GetScreenQuad(_host.Engine.Find("ScrollBar")!.GetComponent<UIRect>()!).Bounds;
         Drag(bar.X + bar.Width / 2f, bar.Y + 20f, bar.X + bar.Width / 2f, bar.Top - 5f);
         Assert.True(scroll.VerticalNormalizedPosition > afterDrag, "a drag up the scroll bar goes back towards the top");
+    }
+
+    [Fact]
+    public void APageOfThousandsOfParagraphsIsMeasuredWhileTheSpinnerTurnsAndMakesOnlyWhatIsNearTheView()
+    {
+        Load("/huge");
+        Assert.True(_host.UntilPaced(() => !View.Screen.SpinnerShown, NetworkWait), "the page was never laid out");
+
+        Assert.Equal(3000, View.Page!.Blocks.Count);
+        var made = View.Screen.BlockTexts.ToList();
+        Assert.Equal("Paragraph 1.", made[0].PlainText);
+        Assert.InRange(made.Count, 20, 300);
+
+        View.Screen.ScrollView!.VerticalNormalizedPosition = 0f;
+        _host.Frames(2);
+        Assert.Contains(View.Screen.BlockTexts, text => text.PlainText == "Paragraph 3000." && text.SceneObject.ActiveInHierarchy);
+        Assert.False(View.Screen.BlockTexts.First().SceneObject.ActiveSelf);
     }
 
     [Fact]
