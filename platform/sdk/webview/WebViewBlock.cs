@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using static SwimRace.Platform.UIBuild;
+
 namespace SwimRace.Platform;
 
 /// <summary>
@@ -103,30 +105,20 @@ internal sealed class WebViewBlock
 
     private UIRect Make(Engine engine, Transform content, WebView view)
     {
-        var rect = SdkViewBuilder.Placed(engine, Block.Kind.ToString(), content, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, Vector2.One);
+        var rect = Element(engine, Block.Kind.ToString(), content, new() { Anchor = UIAnchor.TopLeft, Pivot = UIAnchor.TopLeft });
         Arrange(rect);
-        var text = rect.SceneObject.AddComponent<UIText>();
-        text.Color = Ink;
-        text.Alignment = TextAlignment.UpperLeft;
+        var text = Words(rect, string.Empty, FontSize, Ink, TextAlignment.UpperLeft, bold: false, overflow: false);
         text.VerticalOverflow = VerticalOverflow.Overflow;
         text.LineSpacing = LineSpacing;
-        text.FontSize = FontSize;
         text.Runs = _runs;
         // Only words that link take presses; the rest lets a press through to the page, which scrolls.
         text.RaycastTarget = Block.Spans.Any(span => span.Link is not null);
         if (text.RaycastTarget) rect.SceneObject.AddComponent(new WebViewLinkText(view, Block));
         if (Block.Kind == WebBlockKind.ListItem)
         {
-            var marker = SdkViewBuilder.Placed(engine, "Marker", rect.Transform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-8f, 0f),
-                new Vector2(44f, FontMetrics.LineHeight(FontSize) * LineSpacing));
-            var markerText = marker.SceneObject.AddComponent<UIText>();
-            markerText.Text = Block.Marker;
-            markerText.FontSize = FontSize;
-            markerText.Bold = true;
-            markerText.Color = Ink;
-            markerText.Alignment = TextAlignment.UpperRight;
-            markerText.SupportRichText = false;
-            markerText.RaycastTarget = false;
+            var lineHeight = FontMetrics.LineHeight(FontSize) * LineSpacing;
+            var marker = Element(engine, "Marker", rect.Transform, new() { Anchor = UIAnchor.TopLeft, Pivot = UIAnchor.TopRight, Position = new(-8f, 0f), Size = new(44f, lineHeight) });
+            Words(marker, Block.Marker, FontSize, Ink, TextAlignment.UpperRight, overflow: false).SupportRichText = false;
         }
         return rect;
     }

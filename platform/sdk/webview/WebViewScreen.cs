@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using static SwimRace.Platform.UIBuild;
+
 namespace SwimRace.Platform;
 
 /// <summary>
@@ -170,71 +172,73 @@ public sealed class WebViewScreen
         _root.SetActive(true);
         var screen = _root.Transform;
 
-        _frame = SdkViewBuilder.Stretched(_engine, "Frame", screen, Vector2.Zero, Vector2.One);
-        SdkViewBuilder.Image(_frame, Paper);
+        _frame = Element(_engine, "Frame", screen, UIPlace.Fill);
+        Picture(_frame, colour: Paper, takesPresses: true);
 
-        _bar = SdkViewBuilder.Stretched(_engine, "TopBar", _frame.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -BarHeight), Vector2.Zero);
-        SdkViewBuilder.Image(_bar, Bar);
-        _back = BarButton("Back", new Vector2(0f, 0.5f), new Vector2(12f + 36f, 0f), "<", () => _view.GoBack());
-        _forward = BarButton("Forward", new Vector2(0f, 0.5f), new Vector2(12f + 36f + 84f, 0f), ">", () => _view.GoForward());
-        CloseButton = BarButton("Close", new Vector2(1f, 0.5f), new Vector2(-12f - 36f, 0f), "X", _view.Close);
-        var title = SdkViewBuilder.Stretched(_engine, "Title", _bar.Transform, Vector2.Zero, Vector2.One, new Vector2(184f, 0f), new Vector2(-96f, 0f));
-        _title = SdkViewBuilder.Text(title, 26, Color.White);
-        _title.Alignment = TextAlignment.MiddleLeft;
+        // The bar spans the frame's top edge, BarHeight tall.
+        _bar = Element(_engine, "TopBar", _frame.Transform,
+            new() { AnchorMin = UIAnchor.TopLeft, AnchorMax = UIAnchor.TopRight, Position = new(0f, -BarHeight / 2f), Size = new(0f, BarHeight) });
+        Picture(_bar, colour: Bar, takesPresses: true);
+        _back = BarButton("Back", UIAnchor.Left, new Vector2(12f + 36f, 0f), "<", () => _view.GoBack());
+        _forward = BarButton("Forward", UIAnchor.Left, new Vector2(12f + 36f + 84f, 0f), ">", () => _view.GoForward());
+        CloseButton = BarButton("Close", UIAnchor.Right, new Vector2(-12f - 36f, 0f), "X", _view.Close);
+        // The title runs from 184 in from the bar's left (past the history buttons) to 96 short of its right (the close button).
+        var title = Element(_engine, "Title", _bar.Transform, UIPlace.Fill with { Position = new((184f - 96f) / 2f, 0f), Size = new(-184f - 96f, 0f) });
+        _title = Words(title, string.Empty, 26, Color.White, TextAlignment.MiddleLeft, overflow: false);
         _title.HorizontalOverflow = HorizontalOverflow.Overflow;
 
-        _body = SdkViewBuilder.Stretched(_engine, "Body", _frame.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -BarHeight));
+        // The body is the frame below the bar.
+        _body = Element(_engine, "Body", _frame.Transform, UIPlace.Fill with { Position = new(0f, -BarHeight / 2f), Size = new(0f, -BarHeight) });
 
-        _viewport = SdkViewBuilder.Stretched(_engine, "Page", _body.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-ScrollBarWidth - 8f, 0f));
+        // The page leaves room on its right for the scroll bar.
+        const float besideBar = ScrollBarWidth + 8f;
+        _viewport = Element(_engine, "Page", _body.Transform, UIPlace.Fill with { Position = new(-besideBar / 2f, 0f), Size = new(-besideBar, 0f) });
         // A clear picture under the page takes the presses between the lines, so a drag anywhere scrolls it.
-        SdkViewBuilder.Image(_viewport, Paper.WithAlpha(0f));
+        Picture(_viewport, colour: Paper.WithAlpha(0f), takesPresses: true);
         _viewport.SceneObject.AddComponent<UIMask>();
         _scroll = _viewport.SceneObject.AddComponent<UIScrollView>();
         _scroll.Horizontal = false;
-        _content = SdkViewBuilder.Stretched(_engine, "Content", _viewport.Transform, new Vector2(0f, 1f), Vector2.One);
-        _content.Pivot = new Vector2(0.5f, 1f);
+        _content = Element(_engine, "Content", _viewport.Transform, new() { AnchorMin = UIAnchor.TopLeft, AnchorMax = UIAnchor.TopRight, Pivot = UIAnchor.Top });
         _scroll.Content = _content;
         _scroll.Viewport = _viewport;
 
-        _track = SdkViewBuilder.Stretched(_engine, "ScrollBar", _body.Transform, new Vector2(1f, 0f), Vector2.One, new Vector2(-ScrollBarWidth - 6f, 8f), new Vector2(-6f, -8f));
-        SdkViewBuilder.Image(_track, Track);
+        // The scroll bar runs down the body's right edge, 6 in from it and 8 short of its top and bottom.
+        _track = Element(_engine, "ScrollBar", _body.Transform,
+            new() { AnchorMin = UIAnchor.BottomRight, AnchorMax = UIAnchor.TopRight, Position = new(-ScrollBarWidth / 2f - 6f, 0f), Size = new(ScrollBarWidth, -16f) });
+        Picture(_track, colour: Track, takesPresses: true);
         _track.SceneObject.AddComponent(new WebViewScrollBar(this));
-        _thumb = SdkViewBuilder.Placed(_engine, "Thumb", _track.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(ScrollBarWidth, 80f));
-        SdkViewBuilder.Image(_thumb, Thumb);
+        _thumb = Element(_engine, "Thumb", _track.Transform, new() { Anchor = UIAnchor.Top, Pivot = UIAnchor.Top, Size = new(ScrollBarWidth, 80f) });
+        Picture(_thumb, colour: Thumb, takesPresses: true);
         _track.SceneObject.SetActive(false);
 
-        var loading = SdkViewBuilder.Stretched(_engine, "Loading", _body.Transform, Vector2.Zero, Vector2.One);
+        var loading = Element(_engine, "Loading", _body.Transform, UIPlace.Fill);
         _spinner = loading.SceneObject;
-        var wheel = SdkViewBuilder.Placed(_engine, "Spinner", loading.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(120f, 120f));
+        var wheel = Element(_engine, "Spinner", loading.Transform, new() { Position = new(0f, 60f), Size = new(120f, 120f) });
         _wheel = wheel.Transform;
         for (var dot = 0; dot < SpinnerDots; dot++)
         {
             var angle = dot * MathF.Tau / SpinnerDots;
-            var place = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 46f;
-            var piece = SdkViewBuilder.Placed(_engine, "Dot", wheel.Transform, new Vector2(0.5f), new Vector2(0.5f), place, new Vector2(20f, 20f));
-            SdkViewBuilder.Image(piece, Bar.WithAlpha(0.25f + 0.75f * dot / (SpinnerDots - 1))).RaycastTarget = false;
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 46f;
+            Picture(Element(_engine, "Dot", wheel.Transform, new() { Position = at, Size = new(20f, 20f) }), colour: Bar.WithAlpha(0.25f + 0.75f * dot / (SpinnerDots - 1)));
         }
-        var words = SdkViewBuilder.Placed(_engine, "Words", loading.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -50f), new Vector2(400f, 50f));
-        SdkViewBuilder.Text(words, 26, Ink).Text = "Loading...";
+        Words(Element(_engine, "Words", loading.Transform, new() { Position = new(0f, -50f), Size = new(400f, 50f) }), "Loading...", 26, Ink, overflow: false);
 
-        var failure = SdkViewBuilder.Placed(_engine, "Failure", _body.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(460f, 420f));
+        var failure = Element(_engine, "Failure", _body.Transform, new() { Position = new(0f, 40f), Size = new(460f, 420f) });
         _failure = failure.SceneObject;
-        var heading = SdkViewBuilder.Placed(_engine, "Heading", failure.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(460f, 100f));
-        SdkViewBuilder.Text(heading, 34, Ink).Text = "Oops! This page could not be opened.";
-        var hint = SdkViewBuilder.Placed(_engine, "Hint", failure.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(440f, 110f));
-        var hintText = SdkViewBuilder.Text(hint, 24, Ink);
-        hintText.Bold = false;
-        hintText.Text = "Please check the internet connection, then try again.";
-        var tryAgain = SdkViewBuilder.Placed(_engine, "TryAgain", failure.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(320f, 110f));
-        TryAgainButton = SdkViewBuilder.Button(tryAgain, SdkViewBuilder.Image(tryAgain, TryAgainFace), _view.Reload);
-        SdkViewBuilder.Text(SdkViewBuilder.Stretched(_engine, "Label", tryAgain.Transform, Vector2.Zero, Vector2.One), 40, Color.White).Text = "Try again";
+        var heading = Element(_engine, "Heading", failure.Transform, new() { Anchor = UIAnchor.Top, Pivot = UIAnchor.Top, Size = new(460f, 100f) });
+        Words(heading, "Oops! This page could not be opened.", 34, Ink, overflow: false);
+        var hint = Element(_engine, "Hint", failure.Transform, new() { Anchor = UIAnchor.Top, Pivot = UIAnchor.Top, Position = new(0f, -110f), Size = new(440f, 110f) });
+        Words(hint, "Please check the internet connection, then try again.", 24, Ink, bold: false, overflow: false);
+        var tryAgain = Element(_engine, "TryAgain", failure.Transform, new() { Anchor = UIAnchor.Bottom, Pivot = UIAnchor.Bottom, Position = new(0f, 20f), Size = new(320f, 110f) });
+        TryAgainButton = Button(tryAgain, Picture(tryAgain, colour: TryAgainFace, takesPresses: true), _view.Reload);
+        Words(Element(_engine, "Label", tryAgain.Transform, UIPlace.Fill), "Try again", 40, Color.White, overflow: false);
     }
 
     private UIButton BarButton(string name, Vector2 anchor, Vector2 position, string label, Action clicked)
     {
-        var rect = SdkViewBuilder.Placed(_engine, name, _bar.Transform, anchor, new Vector2(0.5f), position, new Vector2(72f, 72f));
-        var button = SdkViewBuilder.Button(rect, SdkViewBuilder.Image(rect, BarButtonFace), clicked);
-        SdkViewBuilder.Text(SdkViewBuilder.Stretched(_engine, "Label", rect.Transform, Vector2.Zero, Vector2.One), 40, Color.White).Text = label;
+        var rect = Element(_engine, name, _bar.Transform, new() { Anchor = anchor, Position = position, Size = new(72f, 72f) });
+        var button = Button(rect, Picture(rect, colour: BarButtonFace, takesPresses: true), clicked);
+        Words(Element(_engine, "Label", rect.Transform, UIPlace.Fill), label, 40, Color.White, overflow: false);
         return button;
     }
 
