@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brivel;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -48,14 +49,14 @@ public static class ParentalGatePrefab
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
 
-        var holder = Stretch(engine, GateName, root.Transform);
-        var content = Stretch(engine, "Content", holder.Transform);
-        Picture(Stretch(engine, "Shade", content.Transform), null, UiPalette.Ink.WithAlpha(0.78f), takesPresses: true);
+        var holder = Element(engine, GateName, root.Transform, UIPlace.Fill);
+        var content = Element(engine, "Content", holder.Transform, UIPlace.Fill);
+        Picture(Element(engine, "Shade", content.Transform, UIPlace.Fill), colour: UiPalette.Ink.WithAlpha(0.78f), takesPresses: true);
 
-        var panel = Element(engine, "Panel", content.Transform, Centre, new Vector2(0f, 20f), new Vector2(500f, 560f));
+        var panel = Element(engine, "Panel", content.Transform, new() { Position = new(0f, 20f), Size = new(500f, 560f) });
         Picture(panel, UiArt.Panel(UiPalette.Paper, 500, 560, 40f), takesPresses: true);
-        Words(Element(engine, "ForGrownUps", panel.Transform, Top, new Vector2(0f, -70f), new Vector2(420f, 50f)), "For grown-ups", 36, UiPalette.Calm);
-        var question = Words(Element(engine, "Question", panel.Transform, Top, new Vector2(0f, -175f), new Vector2(460f, 90f)), string.Empty, 50, UiPalette.Ink);
+        Words(Element(engine, "ForGrownUps", panel.Transform, new() { Anchor = UIAnchor.Top, Position = new(0f, -70f), Size = new(420f, 50f) }), "For grown-ups", 36, UiPalette.Calm);
+        var question = Words(Element(engine, "Question", panel.Transform, new() { Anchor = UIAnchor.Top, Position = new(0f, -175f), Size = new(460f, 90f) }), string.Empty, 50, UiPalette.Ink);
 
         var gate = holder.SceneObject.AddComponent<ParentalGate>();
         gate.questionObj = question;
@@ -65,16 +66,16 @@ public static class ParentalGatePrefab
         for (var index = 0; index < AnswerCount; index++)
         {
             var x = (index - (AnswerCount - 1) / 2f) * (size + gap);
-            var answer = Button(engine, "Answer" + (index + 1), panel.Transform, Bottom, new Vector2(x, 150f), new Vector2(size), AnswerFaces[index % AnswerFaces.Length],
-                string.Empty, 60, null);
+            var answer = Button(engine, "Answer" + (index + 1), panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(x, 150f), Size = new(size) },
+                AnswerFaces[index % AnswerFaces.Length], string.Empty, 60, null);
             // The button's own label is made for wide buttons; a square one gets its number across its whole face.
-            Words(Element(engine, "Label", answer.Transform, Centre, new Vector2(0f, size * 0.05f), new Vector2(size)), string.Empty, 64, UiPalette.White);
+            Words(Element(engine, "Label", answer.Transform, new() { Position = new(0f, size * 0.05f), Size = new(size) }), string.Empty, 64, UiPalette.White);
             gate.answersObj.Add(answer);
             answer.AddClickListener(() => gate.SubmitAnswer(answer));
         }
-        Words(Element(engine, "Hint", panel.Transform, Bottom, new Vector2(0f, 50f), new Vector2(440f, 40f)), "Tap the right answer", 26, UiPalette.Calm);
+        Words(Element(engine, "Hint", panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(0f, 50f), Size = new(440f, 40f) }), "Tap the right answer", 26, UiPalette.Calm);
 
-        var close = RoundButton(engine, "Close", panel.Transform, TopRight, new Vector2(-16f, -16f), 92f, UiPalette.Red, UiArt.Cross);
+        var close = RoundButton(engine, "Close", panel.Transform, new() { Anchor = UIAnchor.TopRight, Position = new(-16f, -16f), Size = new(92f) }, UiPalette.Red, UiArt.Cross);
         close.AddClickListener(gate.Close);
         return root;
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brivel;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -38,21 +39,21 @@ internal static class PrivacyPolicyPopupPrefab
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
 
-        Picture(Stretch(engine, PrivacyPolicyPopupController.BACKGROUND_NAME, root.Transform), null, UiPalette.Shade, takesPresses: true);
+        Picture(Element(engine, PrivacyPolicyPopupController.BACKGROUND_NAME, root.Transform, UIPlace.Fill), colour: UiPalette.Shade, takesPresses: true);
 
-        var main = Element(engine, PrivacyPolicyPopupController.MAIN_NAME, root.Transform, Centre, Vector2.Zero, new Vector2(470f, 440f));
+        var main = Element(engine, PrivacyPolicyPopupController.MAIN_NAME, root.Transform, new() { Size = new(470f, 440f) });
         Picture(main, UiArt.Panel(UiPalette.Paper, 470, 440, 36f), takesPresses: true);
-        Words(Element(engine, "Title", main.Transform, Top, new Vector2(0f, -70f), new Vector2(420f, 60f)), "Privacy policy", 40, UiPalette.Ink);
-        var message = Words(Element(engine, "Message", main.Transform, Top, new Vector2(0f, -165f), new Vector2(400f, 110f)),
-            "The page could not be opened. Please check the internet connection.", 26, UiPalette.Ink);
-        message.Bold = false;
+        Words(Element(engine, "Title", main.Transform, new() { Anchor = UIAnchor.Top, Position = new(0f, -70f), Size = new(420f, 60f) }), "Privacy policy", 40, UiPalette.Ink);
+        var message = Words(Element(engine, "Message", main.Transform, new() { Anchor = UIAnchor.Top, Position = new(0f, -165f), Size = new(400f, 110f) }),
+            "The page could not be opened. Please check the internet connection.", 26, UiPalette.Ink, bold: false);
         message.HorizontalOverflow = HorizontalOverflow.Wrap;
 
-        var tryAgain = Button(engine, PrivacyPolicyPopupController.BTN_TRY_AGAIN_NAME, main.Transform, Bottom, new Vector2(0f, 90f), new Vector2(390f, 120f),
-            UiPalette.Go, "TRY AGAIN", 36, UiArt.Retry);
+        var tryAgain = Button(engine, PrivacyPolicyPopupController.BTN_TRY_AGAIN_NAME, main.Transform,
+            new() { Anchor = UIAnchor.Bottom, Position = new(0f, 90f), Size = new(390f, 120f) }, UiPalette.Go, "TRY AGAIN", 36, UiArt.Retry);
         Pressable(tryAgain.SceneObject);
 
-        var close = RoundButton(engine, PrivacyPolicyPopupController.BTN_CLOSE_NAME, main.Transform, TopRight, new Vector2(-18f, -18f), 96f, UiPalette.Red, UiArt.Cross);
+        var close = RoundButton(engine, PrivacyPolicyPopupController.BTN_CLOSE_NAME, main.Transform,
+            new() { Anchor = UIAnchor.TopRight, Position = new(-18f, -18f), Size = new(96f) }, UiPalette.Red, UiArt.Cross);
         Pressable(close.SceneObject);
         root.AddComponent<PrivacyPolicyPopupController>();
         return root;

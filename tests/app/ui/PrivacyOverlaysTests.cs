@@ -65,8 +65,8 @@ public sealed class PrivacyOverlaysTests : IAsyncLifetime
     {
         Until(() => _engine.Scenes.Active.Name == MenuScene.Name && AppConfig.state == AppConfig.STATE_LOADED && !AppConfig.using_embeded_config, "the menu with the served configuration");
         var gate = _engine.Resources.Spawn(ParentalGatePrefab.Path)!;
-        var privacy = UiBuild.Button(_engine, "PrivacyButton", _engine.Find("MenuCanvas")!.Transform, UiBuild.TopLeft, new System.Numerics.Vector2(80f, -80f),
-            new System.Numerics.Vector2(120f, 90f), UiPalette.Calm, "?", 40, null);
+        var privacy = UiWidgets.Button(_engine, "PrivacyButton", _engine.Find("MenuCanvas")!.Transform,
+            new() { Anchor = UIAnchor.TopLeft, Position = new(80f, -80f), Size = new(120f, 90f) }, UiPalette.Calm, "?", 40, null);
         ParentalGateButtonLock.Lock(privacy, () => PrivacyPolicyController.Show());
         Frames(2);
 
