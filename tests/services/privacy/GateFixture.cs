@@ -1,6 +1,6 @@
-using System.Numerics;
 using SwimRace.Platform;
 using SwimRace.Tests;
+using static SwimRace.Platform.UIBuild;
 
 namespace Brivel.Tests.Privacy;
 
@@ -17,25 +17,17 @@ internal sealed class GateFixture : IDisposable
         var engine = Host.Engine;
         var canvas = engine.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var holder = engine.CreateObject("ParentalGate", canvas.Transform);
-        Stretch(holder.AddComponent<UIRect>());
-        var content = engine.CreateObject("Content", holder.Transform);
-        Stretch(content.AddComponent<UIRect>());
+        var holder = Element(engine, "ParentalGate", canvas.Transform, UIPlace.Fill).SceneObject;
+        var content = Element(engine, "Content", holder.Transform, UIPlace.Fill).SceneObject;
         Gate = holder.AddComponent<ParentalGate>();
         Gate.childrenObj = content;
         Gate.questionObj = engine.CreateObject("Question", content.Transform).AddComponent<UIText>();
         for (var index = 0; index < buttons; index++)
         {
-            var button = engine.CreateObject("Answer" + index, content.Transform);
-            var rect = button.AddComponent<UIRect>();
-            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-            rect.SizeDelta = new Vector2(30f, 30f);
-            rect.AnchoredPosition = new Vector2(20f + 35f * (index % 15), 20f + 35f * (index / 15));
-            button.AddComponent<UIImage>();
-            var answer = button.AddComponent<UIButton>();
-            var label = engine.CreateObject("Label", button.Transform);
-            Stretch(label.AddComponent<UIRect>());
-            label.AddComponent<UIText>().RaycastTarget = false;
+            var rect = Element(engine, "Answer" + index, content.Transform,
+                new() { Anchor = UIAnchor.BottomLeft, Position = new(20f + 35f * (index % 15), 20f + 35f * (index / 15)), Size = new(30f, 30f) });
+            var answer = Button(rect, Picture(rect, takesPresses: true));
+            Element(engine, "Label", rect.Transform, UIPlace.Fill).SceneObject.AddComponent<UIText>().RaycastTarget = false;
             answer.AddClickListener(() => Gate.SubmitAnswer(answer));
             Gate.answersObj.Add(answer);
         }
@@ -75,12 +67,5 @@ internal sealed class GateFixture : IDisposable
     {
         Host.Dispose();
         ProcessState.Reset();
-    }
-
-    private static void Stretch(UIRect rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
     }
 }

@@ -58,12 +58,8 @@ public sealed class ParentalGateButtonLockTests
         var actions = new List<string>();
         var canvas = engine.CreateObject("Menu");
         canvas.AddComponent<Canvas>().SortingOrder = -1;
-        var rect = engine.CreateObject("Grown-up button", canvas.Transform).AddComponent<UIRect>();
-        rect.AnchorMin = rect.AnchorMax = System.Numerics.Vector2.Zero;
-        rect.SizeDelta = new System.Numerics.Vector2(60f, 60f);
-        rect.AnchoredPosition = new System.Numerics.Vector2(300f, 500f);
-        rect.SceneObject.AddComponent<UIImage>();
-        var button = rect.SceneObject.AddComponent<UIButton>();
+        var rect = UIBuild.Element(engine, "Grown-up button", canvas.Transform, new() { Anchor = UIAnchor.BottomLeft, Position = new(300f, 500f), Size = new(60f, 60f) });
+        var button = UIBuild.Button(rect, UIBuild.Picture(rect, takesPresses: true));
         button.AddClickListener(() => actions.Add("ran without the gate"));
         return (button, actions);
     }

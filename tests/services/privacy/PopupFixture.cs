@@ -1,5 +1,6 @@
 using System.Numerics;
 using SwimRace.Platform;
+using static SwimRace.Platform.UIBuild;
 
 namespace Brivel.Tests.Privacy;
 
@@ -30,12 +31,9 @@ internal static class PopupFixture
 
     private static Transform Part(Engine engine, string name, Transform parent, Vector2 position, Vector2 size)
     {
-        var rect = engine.CreateObject(name, parent).AddComponent<UIRect>();
         var isRoot = parent.Parent is null;
-        rect.AnchorMin = rect.AnchorMax = isRoot ? Vector2.Zero : new Vector2(0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        rect.SceneObject.AddComponent<UIImage>();
+        var rect = Element(engine, name, parent, new() { Anchor = isRoot ? UIAnchor.BottomLeft : UIAnchor.Centre, Position = position, Size = size });
+        Picture(rect, takesPresses: true);
         return rect.Transform;
     }
 
