@@ -17,6 +17,7 @@ internal static class BenchmarkRunner
         ["race-frame"] = RaceFrameBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["webview"] = WebViewBenchmark.Run,
+        ["fuzz"] = Fuzz.FuzzBenchmark.Run,
     };
 
     public static int Run(string[] args)

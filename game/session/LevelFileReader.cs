@@ -29,9 +29,10 @@ internal sealed class LevelFileReader(string file)
         if (element.ValueKind != JsonValueKind.Object) throw Fault(field, $"expected an object {{ ... }}, found {Describe(element)}");
         foreach (var member in element.EnumerateObject())
         {
-            if (!known.Contains(member.Name, StringComparer.Ordinal))
+            var name = Decoded(() => member.Name, field, "names a field whose name");
+            if (!known.Contains(name, StringComparer.Ordinal))
             {
-                throw Fault(Join(field, member.Name), $"unknown field; the fields here are {string.Join(", ", known)}");
+                throw Fault(Join(field, name), $"unknown field; the fields here are {string.Join(", ", known)}");
             }
         }
         return element;
@@ -64,7 +65,7 @@ internal sealed class LevelFileReader(string file)
     public string Text(JsonElement element, string field)
     {
         if (element.ValueKind != JsonValueKind.String) throw Fault(field, $"expected a text in quotes, found {Describe(element)}");
-        var text = element.GetString()!;
+        var text = Decoded(() => element.GetString()!, field, "holds a text that");
         if (text.Trim().Length == 0) throw Fault(field, "is empty");
         return text;
     }
@@ -156,11 +157,24 @@ internal sealed class LevelFileReader(string file)
     private static string Show(double value) =>
         Math.Abs(value) >= float.MaxValue ? "any" : value.ToString("0.###", CultureInfo.InvariantCulture);
 
+    // A "\uD800" escape with no low half parses as JSON but is no text; reading it throws, so it is refused here.
+    private string Decoded(Func<string> read, string field, string what)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            throw Fault(field, what + " has a broken \\u escape (half of a character pair)");
+        }
+    }
+
     private static string Describe(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        JsonValueKind.String => $"the text \"{element.GetString()}\"",
+        JsonValueKind.String => $"the text \"{element.GetRawText().Trim('"')}\"",
         JsonValueKind.Number => "the number " + element.GetRawText(),
         JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
         _ => "nothing",

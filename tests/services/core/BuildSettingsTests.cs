@@ -85,6 +85,7 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("[\"bundle_id\"]", "must hold one JSON object")]
     [InlineData("{\"app_version\":2}", "\"app_version\" a value that is not a text")]
     [InlineData("{\"app_version\":null}", "\"app_version\" a value that is not a text")]
+    [InlineData("{ \"bundle_id\":\"\",\"bundle_id\": \"com.ostrel.swimrace\" }", "Duplicate")]
     public void UnusableOverridesFileIsAClearError(string? content, string reason)
     {
         var shipped = Write("shipped.json", "{}");
