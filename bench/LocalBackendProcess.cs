@@ -21,8 +21,14 @@ internal sealed class LocalBackendProcess : IDisposable
     {
         _process = process;
         _folder = folder;
+        Port = port;
         BaseAddress = $"http://127.0.0.1:{port}/";
     }
+
+    /// <summary>
+    /// The loopback port it listens on.
+    /// </summary>
+    public int Port { get; }
 
     /// <summary>
     /// "http://127.0.0.1:{port}/".
@@ -74,6 +80,15 @@ internal sealed class LocalBackendProcess : IDisposable
                 : _http.DeleteAsync(BaseAddress + "faults/" + endpoint).Result;
             response.EnsureSuccessStatusCode();
         }
+    }
+
+    /// <summary>
+    /// Takes back every fault switch.
+    /// </summary>
+    public void ClearFaults()
+    {
+        using var response = _http.DeleteAsync(BaseAddress + "faults").Result;
+        response.EnsureSuccessStatusCode();
     }
 
     /// <summary>

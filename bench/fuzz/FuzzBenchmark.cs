@@ -14,6 +14,8 @@ internal static class FuzzBenchmark
         () => new LevelFileTarget(),
         () => new BuildSettingsTarget(),
         () => new CommandLineTarget(),
+        () => new StoredSettingsTarget(),
+        () => new BackendTarget(),
     ];
 
     public static int Run(string[] args)

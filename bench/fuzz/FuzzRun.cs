@@ -27,6 +27,7 @@ internal sealed class FuzzRun(FuzzTarget target, string findingsFolder)
             FuzzInputs.From(target.Seeds).Sample(input =>
             {
                 Interlocked.Increment(ref _inputs);
+                target.PrepareThread();
                 using var watched = watchdog.Watch(input);
                 Feed(input);
             }, writeLine: _ => { }, seed: Gen.Seed.Single(), iter: inputs, threads: target.Parallel ? Environment.ProcessorCount : 1,

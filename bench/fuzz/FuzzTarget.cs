@@ -32,6 +32,13 @@ internal abstract class FuzzTarget : IDisposable
     public virtual TimeSpan TimeBound => TimeSpan.FromSeconds(2);
 
     /// <summary>
+    /// Readies what the calling thread needs before its inputs are timed (a server to talk to, say).
+    /// </summary>
+    public virtual void PrepareThread()
+    {
+    }
+
+    /// <summary>
     /// Feeds one input to the reader.
     /// </summary>
     public abstract FuzzOutcome Run(byte[] input);
