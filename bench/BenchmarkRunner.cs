@@ -18,6 +18,7 @@ internal static class BenchmarkRunner
         ["startup"] = StartupBenchmark.Run,
         ["webview"] = WebViewBenchmark.Run,
         ["fuzz"] = Fuzz.FuzzBenchmark.Run,
+        ["soak"] = Soak.SoakBenchmark.Run,
     };
 
     public static int Run(string[] args)
