@@ -15,6 +15,7 @@ internal static class FuzzBenchmark
         () => new BuildSettingsTarget(),
         () => new CommandLineTarget(),
         () => new StoredSettingsTarget(),
+        () => new AppConfigTarget(),
         () => new BackendTarget(),
     ];
 

@@ -1,0 +1,59 @@
+using System.Text;
+using System.Xml.Linq;
+using Brivel;
+using SwimRace.App;
+using SwimRace.Platform;
+
+namespace SwimRace.Bench.Fuzz;
+
+/// <summary>
+/// The remote configuration document, down every road a text takes into the game: published as a download or a
+/// cached JSON copy (read, or refused with the reason logged), kept as the cached copies (only what reads replaces
+/// them), and turned into the XML copy of its production id, which must stay well-formed XML carrying that id.
+/// The configuration is process-wide, so inputs run on one thread.
+/// </summary>
+internal sealed class AppConfigTarget : FuzzTarget
+{
+    private readonly HeadlessHost _host = new(dataFolder: Directory.CreateTempSubdirectory("swimrace-fuzz-config-").FullName);
+    private readonly List<string> _complaints = [];
+
+    public AppConfigTarget()
+    {
+        _host.Engine.Log.WriteToStandardError = false;
+        _host.Engine.Log.MessageLogged += message =>
+        {
+            if (message.Type != LogType.Log) _complaints.Add(message.Message);
+        };
+        // Nothing answers on the discard port, so the first download fails and no server is ever asked.
+        AppConfig.Init(_host.Engine, new BuildSettings { config_url_1 = "http://127.0.0.1:9/config/", config_url_2 = "http://127.0.0.1:9/config/" });
+    }
+
+    public override string Name => "app_config";
+
+    public override IReadOnlyList<byte[]> Seeds { get; } =
+        [File.ReadAllBytes(Path.Combine(GameContent.Folder, "config", "app_config.android.json")), """{"info":{"bundle_id":"com.ostrel.swimrace","production_app_id":"7"},"settings":{}}"""u8.ToArray()];
+
+    public override bool Parallel => false;
+
+    public override FuzzOutcome Run(byte[] input)
+    {
+        var text = Encoding.UTF8.GetString(input);
+        _complaints.Clear();
+        var published = AppConfig.InitData(text);
+        AppConfig.WriteConfigToFile(text);
+        var xml = AppConfig.GenerateAppConfigXML(text);
+        if (xml.Length > 0)
+        {
+            var id = XDocument.Parse(xml).Root?.Element("settings")?.Element("production_app_id")?.Value;
+            if (id is null) throw new InvalidDataException("the XML copy lost its production id: " + xml);
+        }
+        return published ? FuzzOutcome.Read : FuzzOutcome.Refused(string.Join(" | ", _complaints));
+    }
+
+    public override void Dispose()
+    {
+        var folder = _host.DataFolder;
+        _host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
