@@ -7,10 +7,11 @@ using SwimRace.Platform;
 namespace SwimRace.Bench.Fuzz;
 
 /// <summary>
-/// The remote configuration document, down every road a text takes into the game: published as a download or a
-/// cached JSON copy (read, or refused with the reason logged), kept as the cached copies (only what reads replaces
-/// them), and turned into the XML copy of its production id, which must stay well-formed XML carrying that id.
-/// The configuration is process-wide, so inputs run on one thread.
+/// The remote configuration document, down every road a text takes into the game, in the order a download takes
+/// it: kept as the cached copies (only what reads replaces them), published (read, or refused with the reason
+/// logged, after which the fallback chain reads the cached JSON copy and the embedded one), and turned into the
+/// XML copy of its production id, which must stay well-formed XML carrying that id. The configuration is
+/// process-wide, so inputs run on one thread.
 /// </summary>
 internal sealed class AppConfigTarget : FuzzTarget
 {
@@ -39,8 +40,11 @@ internal sealed class AppConfigTarget : FuzzTarget
     {
         var text = Encoding.UTF8.GetString(input);
         _complaints.Clear();
-        var published = AppConfig.InitData(text);
+        // As the last server's answer: a failure goes on to the cached and embedded copies, never to a server.
+        AppConfig.app_config_fail_counter = 0;
+        AppConfig.url_index = AppConfig.config_urls.Count - 1;
         AppConfig.WriteConfigToFile(text);
+        var published = AppConfig.InitData(text);
         var xml = AppConfig.GenerateAppConfigXML(text);
         if (xml.Length > 0)
         {
