@@ -6,6 +6,8 @@ namespace SwimRace.Bench.Fuzz;
 /// Feeds every reader of outside input a million generated and mutated inputs (by default) and prints, per
 /// target, the inputs fed and the crashes, hangs and (for stores) losses among them; all but the inputs must be 0.
 /// Options: <c>--inputs N</c>, <c>--target NAME[,NAME]</c>, <c>--findings DIR</c> (where failing inputs are kept).
+/// Targets behind process-wide state run one input at a time, so they are spread over child processes unless
+/// <c>--in-process yes</c> keeps them here (as each child does).
 /// </summary>
 internal static class FuzzBenchmark
 {
@@ -16,6 +18,7 @@ internal static class FuzzBenchmark
         () => new CommandLineTarget(),
         () => new StoredSettingsTarget(),
         () => new AppConfigTarget(),
+        () => new SavedDataTarget(),
         () => new BackendTarget(),
     ];
 
@@ -23,6 +26,7 @@ internal static class FuzzBenchmark
     {
         long inputs = 1_000_000;
         string[]? only = null;
+        var inProcess = false;
         var findings = Path.Combine(Path.GetTempPath(), "swimrace-fuzz-findings");
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
@@ -31,7 +35,8 @@ internal static class FuzzBenchmark
                 case "--inputs": inputs = long.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--target": only = args[i + 1].Split(','); break;
                 case "--findings": findings = args[i + 1]; break;
-                default: Console.Error.WriteLine("usage: bench fuzz [--inputs N] [--target NAME[,NAME]] [--findings DIR]"); return 2;
+                case "--in-process": inProcess = args[i + 1] == "yes"; break;
+                default: Console.Error.WriteLine("usage: bench fuzz [--inputs N] [--target NAME[,NAME]] [--findings DIR] [--in-process yes]"); return 2;
             }
         }
 
@@ -40,7 +45,7 @@ internal static class FuzzBenchmark
         {
             using var target = make();
             if (only is not null && !only.Contains(target.Name)) continue;
-            var figures = new FuzzRun(target, findings).Run(inputs);
+            var figures = target.Parallel || inProcess ? new FuzzRun(target, findings).Run(inputs) : FuzzShards.Run(target, inputs, findings);
             figures.Print(target);
             failed |= figures.Crashes + figures.Hangs + figures.Losses > 0;
         }

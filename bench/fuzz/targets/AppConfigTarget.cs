@@ -15,18 +15,19 @@ namespace SwimRace.Bench.Fuzz;
 /// </summary>
 internal sealed class AppConfigTarget : FuzzTarget
 {
-    private readonly HeadlessHost _host = new(dataFolder: Directory.CreateTempSubdirectory("swimrace-fuzz-config-").FullName);
+    private readonly string _folder = Directory.CreateTempSubdirectory("swimrace-fuzz-config-").FullName;
+    private readonly Engine _engine;
     private readonly List<string> _complaints = [];
 
     public AppConfigTarget()
     {
-        _host.Engine.Log.WriteToStandardError = false;
-        _host.Engine.Log.MessageLogged += message =>
+        _engine = FuzzEngine.Create(_folder);
+        _engine.Log.MessageLogged += message =>
         {
             if (message.Type != LogType.Log) _complaints.Add(message.Message);
         };
         // Nothing answers on the discard port, so the first download fails and no server is ever asked.
-        AppConfig.Init(_host.Engine, new BuildSettings { config_url_1 = "http://127.0.0.1:9/config/", config_url_2 = "http://127.0.0.1:9/config/" });
+        AppConfig.Init(_engine, new BuildSettings { config_url_1 = "http://127.0.0.1:9/config/", config_url_2 = "http://127.0.0.1:9/config/" });
     }
 
     public override string Name => "app_config";
@@ -56,8 +57,7 @@ internal sealed class AppConfigTarget : FuzzTarget
 
     public override void Dispose()
     {
-        var folder = _host.DataFolder;
-        _host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        _engine.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 }
