@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Brivel;
 using SwimRace.Platform;
 
@@ -10,12 +11,16 @@ namespace SwimRace.Bench.Fuzz;
 /// each; with the top bit set they are deleted instead) and the rest is what those files then hold; the seeds are
 /// the install's own files. After a start on the damaged folder the player must be the same one as long as any
 /// file still holds a copy of it (or a damaged file that still reads gives the id that won), it must never be a new
-/// install then, and a file on disk must still hold the player afterwards. Anything else is a loss.
+/// install then, and a file on disk must still hold the player afterwards; while one generation of the stored
+/// settings is whole, the level and the coins (which live only there) must be the played ones too, unless a
+/// damaged file is still a JSON object and so may be a settings file that rightly says otherwise. Anything else is
+/// a loss.
 /// The store is process-wide, so inputs run on one thread; the folder lives in memory, where a sync costs nothing.
 /// </summary>
 internal sealed class SavedDataTarget : FuzzTarget
 {
     private const byte DeleteBit = 0x80;
+    private const int SettingsFiles = 0b11000;
     private static readonly string[] Files =
         [SavedData.SAVED_DATA_FILE, SavedData.SAVED_DATA_FILE_TEMP, SavedData.SAVED_DATA_FILE_BACKUP, "settings.json", "settings_backup.json"];
 
@@ -80,6 +85,12 @@ internal sealed class SavedDataTarget : FuzzTarget
             {
                 return FuzzOutcome.Lost($"player {id} instead of {_player}");
             }
+            var settingsIntact = (damaged & SettingsFiles) != SettingsFiles;
+            var played = engine.Settings.GetInt("CurrentLevel") == 6 && engine.Settings.GetInt("Currency") == 480;
+            if (settingsIntact && !played && (delete || !IsJsonObject(content)))
+            {
+                return FuzzOutcome.Lost($"level {engine.Settings.GetInt("CurrentLevel")} and {engine.Settings.GetInt("Currency")} coins instead of 6 and 480");
+            }
             SavedData.Save();
         }
 
@@ -93,6 +104,19 @@ internal sealed class SavedDataTarget : FuzzTarget
     {
         SavedData.ResetForTests();
         Directory.Delete(_root, recursive: true);
+    }
+
+    private static bool IsJsonObject(byte[] content)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static string RamFolder() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
