@@ -25,12 +25,19 @@ internal static class HtmlPageReader
     };
 
     /// <summary>
-    /// The page of <paramref name="html"/>, loaded from <paramref name="address"/>.
+    /// How deep elements may nest before what lies deeper is left out. No document a person writes comes near it;
+    /// a page made to nest without end would otherwise outgrow the reading thread's stack.
     /// </summary>
-    internal static WebPage Read(string html, Uri address)
+    internal const int MaxDepth = 256;
+
+    /// <summary>
+    /// The page of <paramref name="html"/>, loaded from <paramref name="address"/>; throws
+    /// <see cref="OperationCanceledException"/> once <paramref name="cancel"/> is set, which the parser heeds too.
+    /// </summary>
+    internal static WebPage Read(string html, Uri address, CancellationToken cancel = default)
     {
-        var document = new HtmlParser().ParseDocument(html);
-        var reader = new BlockBuilder(address);
+        var document = new HtmlParser().ParseDocumentAsync(html, cancel).GetAwaiter().GetResult();
+        var reader = new BlockBuilder(address, cancel);
         if (document.Body is { } body) reader.Walk(body);
         reader.EndBlock();
         return new WebPage(address, WebText.Line(document.Title), reader.Blocks);
@@ -40,8 +47,9 @@ internal static class HtmlPageReader
     /// Walks the page's tree, gathering the words of the block being read and ending it where a block element
     /// begins or ends.
     /// </summary>
-    private sealed class BlockBuilder(Uri address)
+    private sealed class BlockBuilder(Uri address, CancellationToken cancel)
     {
+        private int _depth;
         private readonly List<WebSpan> _spans = [];
         private readonly Stack<(bool Ordered, int Count)> _lists = new();
         private readonly Stack<Uri?> _links = new();
@@ -54,6 +62,9 @@ internal static class HtmlPageReader
 
         internal void Walk(INode node)
         {
+            cancel.ThrowIfCancellationRequested();
+            if (_depth >= MaxDepth) return;
+            _depth++;
             foreach (var child in node.ChildNodes)
             {
                 switch (child)
@@ -66,6 +77,7 @@ internal static class HtmlPageReader
                         break;
                 }
             }
+            _depth--;
         }
 
         /// <summary>

@@ -12,10 +12,18 @@ internal sealed class PageLoad
     /// </summary>
     internal const int MaxRedirects = 5;
 
+    /// <summary>
+    /// How long the page may take to read once it has arrived. The parser's work grows with the square of how deep
+    /// a page nests, so a page made of endless nesting would otherwise keep the spinner turning (and a core busy)
+    /// for hours; it ends as a failure the grown-up can close instead.
+    /// </summary>
+    internal static readonly TimeSpan ReadingBudget = TimeSpan.FromSeconds(5);
+
     private readonly WebClient _client;
     private readonly TimeSpan _timeout;
     private WebRequest? _request;
     private Task<WebPage>? _parsing;
+    private CancellationTokenSource? _reading;
     private Uri _address;
     private int _redirects;
 
@@ -56,7 +64,11 @@ internal sealed class PageLoad
         if (_parsing is { IsCompleted: true } parsing)
         {
             _parsing = null;
+            var tooLong = _reading!.IsCancellationRequested;
+            _reading.Dispose();
+            _reading = null;
             if (parsing.IsCompletedSuccessfully) Page = parsing.Result;
+            else if (tooLong) Failure = $"the page is too complex to show (still being read after {ReadingBudget.TotalSeconds:0} s)";
             else Failure = "the page could not be read: " + (parsing.Exception?.GetBaseException().Message ?? "cancelled");
         }
     }
@@ -68,6 +80,9 @@ internal sealed class PageLoad
     {
         _request?.Abort();
         _request = null;
+        _reading?.Cancel();
+        _reading?.Dispose();
+        _reading = null;
         _parsing = null;
         if (!IsDone) Failure = "the load was stopped";
     }
@@ -91,7 +106,9 @@ internal sealed class PageLoad
         }
         var text = request.Text;
         var address = _address;
-        _parsing = Task.Run(() => HtmlPageReader.Read(text, address));
+        _reading = new CancellationTokenSource(ReadingBudget);
+        var budget = _reading.Token;
+        _parsing = Task.Run(() => HtmlPageReader.Read(text, address, budget));
     }
 
     private void FollowRedirect(WebRequest request)

@@ -74,4 +74,22 @@ public sealed class HtmlPageReaderTests
 
         Assert.Equal("<b>not bold</b> and <color=red>", page.Blocks.Single().Text);
     }
+
+    [Fact]
+    public void APageThatNestsWithoutEndKeepsItsShallowWordsAndLeavesTheRestOut()
+    {
+        var nested = string.Concat(Enumerable.Repeat("<div>", HtmlPageReader.MaxDepth * 4)) + "lost";
+        var page = HtmlPageReader.Read("<p>kept</p>" + nested, Here);
+
+        Assert.Equal(["kept"], page.Blocks.Select(block => block.Text));
+    }
+
+    [Fact]
+    public void ReadingStopsOnceItsBudgetIsSpent()
+    {
+        using var spent = new CancellationTokenSource();
+        spent.Cancel();
+
+        Assert.ThrowsAny<OperationCanceledException>(() => HtmlPageReader.Read("<p>words</p>", Here, spent.Token));
+    }
 }
