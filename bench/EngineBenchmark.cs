@@ -196,9 +196,9 @@ internal static class EngineBenchmark
             _body.MovePosition(position + new Vector3(_direction * speed * Engine.Clock.DeltaTime, 0f, 0f));
         }
 
-        protected override void OnTriggerEnter(Collider other) => Notices++;
+        protected internal override void OnTriggerEnter(Collider other) => Notices++;
 
-        protected override void OnTriggerLeave(Collider other) => Notices++;
+        protected internal override void OnTriggerLeave(Collider other) => Notices++;
     }
 
     /// <summary>

@@ -20,6 +20,8 @@ internal static class FuzzBenchmark
         () => new AppConfigTarget(),
         () => new SavedDataTarget(),
         () => new BackendTarget(),
+        () => new WebPageTarget(),
+        () => new WebAnswerTarget(),
     ];
 
     public static int Run(string[] args)

@@ -50,12 +50,14 @@ internal readonly record struct Mutation(MutationKind Kind, double At, int Size,
         return copy;
     }
 
-    // Arrays, objects or both, deeper than any reader's nesting limit when the size is large.
+    // Arrays, objects, both, or HTML elements, from a few levels to far deeper than any reader's nesting limit.
+    private static readonly (string Open, string Close)[] Nestings =
+        [("[", "]"), ("{\"a\":", "}"), ("[{\"a\":", "}]"), ("<div>", "</div>"), ("<ul><li>", "</li></ul>")];
+
     private byte[] Nesting()
     {
-        var depth = 1 + Size * 8;
-        var open = (Value % 3) switch { 0 => "[", 1 => "{\"a\":", _ => "[{\"a\":" };
-        var close = (Value % 3) switch { 0 => "]", 1 => "}", _ => "}]" };
+        var depth = 1 + Size * Size;
+        var (open, close) = Nestings[Value % Nestings.Length];
         var text = new StringBuilder();
         for (var i = 0; i < depth; i++) text.Append(open);
         text.Append('1');
