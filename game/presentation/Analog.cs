@@ -136,21 +136,17 @@ public sealed class Analog : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!GameManager.enablePlayerInput) return;
         var pointer = Engine.Pointer;
-        // A press that landed on a button or a panel belongs to it, not to the joystick, for as long as it lasts.
-        if (pointer.Pressed)
+        // A press or a drag counts only while input is on. A press that landed on a button or a panel belongs to it,
+        // not to the joystick, for as long as it lasts.
+        if (GameManager.enablePlayerInput && !pointer.IsBlocked)
         {
-            if (!pointer.IsBlocked) Press(pointer.Position);
+            if (pointer.Pressed) Press(pointer.Position);
+            else if (pointer.Held && state == AnalogState.CLICKED) Drag(pointer.Position);
         }
-        else if (pointer.Held && !pointer.IsBlocked && state == AnalogState.CLICKED)
-        {
-            Drag(pointer.Position);
-        }
-        else if (pointer.Released && state == AnalogState.CLICKED)
-        {
-            Release();
-        }
+        // A finger lifted while input is off (the death close-up, the revive offer) is still lifted when play goes on,
+        // so a release is always taken.
+        if (pointer.Released && state == AnalogState.CLICKED) Release();
     }
 
     /// <inheritdoc />

@@ -16,7 +16,16 @@ public sealed partial class GameManager
     private const int HuntPlayerFromLevel = 4;
 
     /// <summary>
-    /// Ranks the racers by score (equal scores keep their order), shows the player's placing and moves the crown to the leader.
+    /// What each checkpoint passed is worth in a racer's score.
+    /// </summary>
+    public const float CheckpointScore = 10f;
+
+    // Two checkpoints on top of each other must not make a leg of length zero.
+    private const float MinimumLegLength = 1f;
+
+    /// <summary>
+    /// Ranks the racers: those who have finished first, in the order they finished, then the others by score (equal
+    /// scores keep their order); shows the player's placing and moves the crown to the leader.
     /// </summary>
     public static void SortPlacings()
     {
@@ -25,7 +34,7 @@ public sealed partial class GameManager
         {
             for (var j = 0; j < n - 1 - pass; j++)
             {
-                if (_players[j].ReturnScore() < _players[j + 1].ReturnScore()) (_players[j], _players[j + 1]) = (_players[j + 1], _players[j]);
+                if (RanksBehind(_players[j], _players[j + 1])) (_players[j], _players[j + 1]) = (_players[j + 1], _players[j]);
             }
         }
 
@@ -48,8 +57,35 @@ public sealed partial class GameManager
     }
 
     /// <summary>
+    /// Notes that <paramref name="racer"/> has crossed the finish and ranks the field again at once, so that nobody still
+    /// swimming is shown ahead of it, not even until the next sort; a second report of the same racer changes nothing.
+    /// </summary>
+    public static void RacerFinished(Player racer)
+    {
+        if (_finishOrder.Contains(racer)) return;
+        _finishOrder.Add(racer);
+        if (instance?.sceneType == SCENE_TYPE.Race) SortPlacings();
+    }
+
+    /// <summary>
+    /// Whether <paramref name="racer"/> has crossed the finish in this race.
+    /// </summary>
+    public static bool HasFinished(Player racer) => _finishOrder.Contains(racer);
+
+    // Whether a ranks behind b: a finished racer is ahead of everyone still swimming, and of everyone who finished after it.
+    private static bool RanksBehind(Player a, Player b)
+    {
+        var aFinished = _finishOrder.IndexOf(a);
+        var bFinished = _finishOrder.IndexOf(b);
+        if (aFinished >= 0 || bFinished >= 0) return bFinished >= 0 && (aFinished < 0 || bFinished < aFinished);
+        return a.ReturnScore() < b.ReturnScore();
+    }
+
+    /// <summary>
     /// The racer a predator hunts: the last-placed bot, or from level scene 4 on, with four racers or fewer and no
-    /// revive used, the last-placed racer even when that is the player; null when there is none to hunt.
+    /// revive used, the last-placed racer even when that is the player; null when there is none to hunt. The player is
+    /// hunted only while truly last: placings are sorted four times a second, and a child who has just swum past a bot
+    /// must not be chased on the strength of an older sort.
     /// </summary>
     public static Player? ReturnLastPlayer()
     {
@@ -63,7 +99,18 @@ public sealed partial class GameManager
             return null;
         }
         if (_level < HuntPlayerFromLevel || n == 0) return null;
-        return _players[n - 1];
+        var last = _players[n - 1];
+        return last.IsPlayer && IsAnyoneBehind(last) ? null : last;
+    }
+
+    /// <summary>
+    /// Whether a racer still swimming is behind <paramref name="racer"/> right now: by score, or at all once it has finished.
+    /// </summary>
+    public static bool IsAnyoneBehind(Player racer)
+    {
+        var finished = HasFinished(racer);
+        var score = racer.ReturnScore();
+        return _players.Exists(other => other != racer && !HasFinished(other) && other.State != PLAYER_STATE.DEAD && (finished || other.ReturnScore() < score));
     }
 
     /// <summary>
@@ -120,4 +167,47 @@ public sealed partial class GameManager
         }
         return _checkpoints;
     }
+
+    /// <summary>
+    /// The checkpoint group that a touched checkpoint trigger belongs to, by race order (the trigger is the group's own
+    /// point or one of its alternatives); -1 for a trigger outside this race's checkpoints.
+    /// </summary>
+    public static int CheckpointGroupOf(SceneObject checkpoint)
+    {
+        if (_checkpointParent is not { IsDestroyed: false } parent) return -1;
+        var node = checkpoint.Transform;
+        if (node.Parent != parent.Transform) node = node.Parent;
+        return node is not null && node.Parent == parent.Transform ? node.GetSiblingIndex() : -1;
+    }
+
+    /// <summary>
+    /// How far along the course a racer at <paramref name="position"/> swimming to checkpoint group <paramref name="group"/>
+    /// is: 10 for each group passed, less the share of the leg to that group still to swim, measured to the group's
+    /// nearest point. It grows steadily as the racer swims on and does not drop when a checkpoint is passed, whichever
+    /// of the group's channels the racer takes.
+    /// </summary>
+    public static float CourseProgress(int group, Vector3 position)
+    {
+        if (group < 0 || group >= _courseGroups.Count) return 0f;
+        var remaining = float.MaxValue;
+        foreach (var point in _courseGroups[group]) remaining = MathF.Min(remaining, HorizontalDistance(point, position));
+        return CheckpointScore * (group - remaining / _legLengths[group]);
+    }
+
+    // The points of every checkpoint group and the length of the leg that leads to each, from the start line to the first.
+    private static void MeasureCourse()
+    {
+        _courseGroups = [];
+        _legLengths = [];
+        if (_checkpointParent is not { IsDestroyed: false } parent) return;
+        var from = Vector3.Zero;
+        foreach (var group in parent.Transform.Children)
+        {
+            _courseGroups.Add([group.Position, .. group.Children.Select(alternative => alternative.Position)]);
+            _legLengths.Add(MathF.Max(MinimumLegLength, HorizontalDistance(from, group.Position)));
+            from = group.Position;
+        }
+    }
+
+    private static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

@@ -62,13 +62,14 @@ public sealed partial class GameManager
     public static int BotCount(int level) => Math.Clamp(level, MinimumBots, MaximumBots);
 
     /// <summary>
-    /// The start lane of bot <paramref name="index"/> of <paramref name="count"/>, leaving a gap at x = 0 for the player.
+    /// The start lane of bot <paramref name="index"/> of <paramref name="count"/>: half the bots on the player's left, the
+    /// rest on the right, one lane apart, with a gap of two lanes at x = 0 for the player. With an odd count the extra
+    /// bot goes to the right, so no bot ever starts on the player's own lane.
     /// </summary>
     public static float BotLaneX(int index, int count)
     {
-        var x = LaneWidth * index - 0.75f * count;
-        if (index >= count / 2f) x += LaneWidth;
-        return x;
+        var left = count / 2;
+        return index < left ? -LaneWidth * (left - index) : LaneWidth * (index - left + 1);
     }
 
     private void StartScene()
@@ -94,6 +95,9 @@ public sealed partial class GameManager
         if ((_level + 1) % 3 == 0) AdServices.ShowAd(AdLocation.KEYWORD_BETWEEN_SCENES);
 
         _players.Clear();
+        _finishOrder.Clear();
+        _courseGroups.Clear();
+        _legLengths.Clear();
         currentGradient = WaterColour(levelType) ?? currentGradient;
 
         if (sceneType is SCENE_TYPE.Race or SCENE_TYPE.Boss) BuildLevel();
@@ -115,6 +119,7 @@ public sealed partial class GameManager
         if (sceneType == SCENE_TYPE.Race)
         {
             _checkpointParent = Engine.FindWithTag(CheckpointsTag);
+            MeasureCourse();
             SpawnBots();
         }
 

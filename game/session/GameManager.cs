@@ -126,6 +126,21 @@ public sealed partial class GameManager : Behaviour
     internal static SceneObject? _checkpointParent;
 
     /// <summary>
+    /// The racers who have crossed the finish, in the order they crossed it.
+    /// </summary>
+    internal static List<Player> _finishOrder = [];
+
+    /// <summary>
+    /// The points of each checkpoint group (its own and its alternatives), in race order.
+    /// </summary>
+    internal static List<Vector3[]> _courseGroups = [];
+
+    /// <summary>
+    /// The length of the leg that leads to each checkpoint group.
+    /// </summary>
+    internal static List<float> _legLengths = [];
+
+    /// <summary>
     /// Bot names not yet given out in this level.
     /// </summary>
     internal static List<string> _playerNames = [];
@@ -172,6 +187,9 @@ public sealed partial class GameManager : Behaviour
         _players = [];
         _checkpoints = [];
         _checkpointParent = null;
+        _finishOrder = [];
+        _courseGroups = [];
+        _legLengths = [];
         _playerNames = [];
         _crown = null;
         _rocketsBossLevel = null;

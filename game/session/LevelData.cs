@@ -118,6 +118,11 @@ public sealed record LevelData
     public LevelBox? Finish { get; init; }
 
     /// <summary>
+    /// Solid boxes on the wall layer that keep the swimmers on the course and inside what the camera can show.
+    /// </summary>
+    public IReadOnlyList<LevelBox> Walls { get; init; } = [];
+
+    /// <summary>
     /// Bot swimmer prefabs, each raced at most once per level.
     /// </summary>
     public IReadOnlyList<string> Bots { get; init; } = [];

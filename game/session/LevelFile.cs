@@ -56,7 +56,7 @@ public static class LevelFile
     private static readonly string[] TopFields =
     [
         "sceneType", "levelType", "waterColors", "saturationMaterial", "camera", "cameraBounds", "checkpoints", "checkpointSize",
-        "finish", "bots", "scenery", "obstacles", "pickups", "predator", "boss", "props", "events",
+        "finish", "walls", "bots", "scenery", "obstacles", "pickups", "predator", "boss", "props", "events",
     ];
 
     private static readonly string[] WaterColourFields = ["ocean", "sewer", "jungle", "city", "amazone"];
@@ -99,6 +99,7 @@ public static class LevelFile
                 Checkpoints = race ? Checkpoints(read, read.Required(root, string.Empty, "checkpoints")) : List(read, root, "checkpoints", Checkpoint),
                 CheckpointSize = LevelFileReader.Optional(root, "checkpointSize") is { } size ? read.Size(size, "checkpointSize") : DefaultCheckpointSize,
                 Finish = race ? Box(read, read.Required(root, string.Empty, "finish"), "finish") : Maybe(root, "finish", (value, field) => Box(read, value, field)),
+                Walls = List(read, root, "walls", Box),
                 Bots = List(read, root, "bots", (r, value, field) => r.Text(value, field)),
                 Scenery = List(read, root, "scenery", Scenery),
                 Obstacles = List(read, root, "obstacles", Obstacle),

@@ -20,6 +20,11 @@ public static class LevelLoader
     public const string CheckpointTag = "Checkpoint";
 
     /// <summary>
+    /// The layer of the course's walls: solid for a swimmer, as the merged scenery walls are.
+    /// </summary>
+    public const int WallLayer = 12;
+
+    /// <summary>
     /// A scene of the build list built from a level file. A file that fails its checks logs the error and opens
     /// the menu instead, so the player is never left in front of an empty scene.
     /// </summary>
@@ -93,6 +98,7 @@ public static class LevelLoader
         if (level.CameraBounds is { } bounds) TriggerBox(engine, GameManager.CameraBoundsName, SceneObject.Untagged, bounds.Center, bounds.Size, null);
         if (level.Checkpoints.Count > 0) BuildCheckpoints(engine, level);
         if (level.Finish is { } finish) TriggerBox(engine, "Finish", FinishTag, finish.Center, finish.Size, null);
+        for (var i = 0; i < level.Walls.Count; i++) Wall(engine, i, level.Walls[i]);
 
         foreach (var piece in level.Scenery)
         {
@@ -148,6 +154,15 @@ public static class LevelLoader
         collider.Size = size;
         collider.IsTrigger = true;
         return box;
+    }
+
+    // Nothing to see, only to stop a swimmer: the scenery merge takes meshes, so the wall stays as it is built.
+    private static void Wall(Engine engine, int index, LevelBox box)
+    {
+        var wall = engine.CreateObject($"Wall {index}");
+        wall.Layer = WallLayer;
+        wall.Transform.Position = box.Center;
+        wall.AddComponent<BoxCollider>().Size = box.Size;
     }
 
     private static SceneObject? Place(Engine engine, string prefab, LevelPlacement placement)

@@ -221,7 +221,9 @@ public sealed class Enemy : Behaviour
     private void ChoosePrey(float dt)
     {
         _targetChangeTimer += dt;
-        if (_targetChangeTimer < PreyChoiceSeconds) return;
+        // A child who swims past a bot is no longer the last: the chase leaves it at once, not at the next choice.
+        var overtook = _currentTarget is { IsDestroyed: false, IsPlayer: true } hunted && GameManager.IsAnyoneBehind(hunted);
+        if (_targetChangeTimer < PreyChoiceSeconds && !overtook) return;
         _targetChangeTimer = 0f;
         _currentTarget = GameManager.ReturnLastPlayer();
     }

@@ -39,7 +39,14 @@ public sealed partial class Player
                 inDangerZone = true;
                 break;
             case "Finish":
-                if (!_bot && _pState != PLAYER_STATE.DEAD) Finish(touchedFinishLine: true);
+                if (_bot)
+                {
+                    if (_pState != PLAYER_STATE.DEAD) GameManager.RacerFinished(this);
+                }
+                else if (_pState != PLAYER_STATE.DEAD)
+                {
+                    Finish(touchedFinishLine: true);
+                }
                 break;
             case "Gas":
                 Dizzy();
@@ -49,7 +56,7 @@ public sealed partial class Player
                 TakeMine(other);
                 break;
             case "Checkpoint":
-                if (!_bot) PassCheckpoint(touched.Transform.Position);
+                if (!_bot) PassCheckpoint(touched);
                 break;
             case "Mine":
                 Explode(touched.Transform, mine: true);
@@ -114,9 +121,12 @@ public sealed partial class Player
         VanishPickup(pickup.SceneObject);
     }
 
-    private void PassCheckpoint(Vector3 checkpoint)
+    // Any point of the checkpoint group being swum to counts, whichever channel the child took: the route then runs
+    // through the point touched. A checkpoint of another group, ahead or behind, does nothing.
+    private void PassCheckpoint(SceneObject checkpoint)
     {
-        if (_checkpoints.Length == 0 || !GameMath.Approximately(checkpoint, _checkpoints[_currentCheckpoint])) return;
+        if (_checkpoints.Length == 0 || GameManager.CheckpointGroupOf(checkpoint) != _currentCheckpoint) return;
+        _checkpoints[_currentCheckpoint] = checkpoint.Transform.Position;
         if (_currentCheckpoint < _checkpoints.Length - 1) _currentCheckpoint++;
     }
 

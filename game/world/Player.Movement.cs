@@ -37,12 +37,18 @@ public sealed partial class Player
         var dt = Engine.Clock.DeltaTime;
         if (GameManager.enablePlayerMovement && _pState != PLAYER_STATE.DEAD && _pState != PLAYER_STATE.FINISH)
         {
-            if (GameManager.instance?.sceneType == SCENE_TYPE.Race && _checkpoints.Length > 0)
+            var racing = GameManager.instance?.sceneType == SCENE_TYPE.Race && _checkpoints.Length > 0;
+            if (racing) _distanceBetweenCheckpoint = HorizontalDistance(_rb.Position, _checkpoints[_currentCheckpoint]);
+            var score = racing ? GameManager.CourseProgress(_currentCheckpoint, _rb.Position) : GameManager.CheckpointScore * _currentCheckpoint - _distanceBetweenCheckpoint;
+            if (!_bot)
             {
-                _distanceBetweenCheckpoint = HorizontalDistance(_rb.Position, _checkpoints[_currentCheckpoint]);
+                _playerScore = score;
             }
-            if (!_bot) _playerScore = 10f * _currentCheckpoint - _distanceBetweenCheckpoint;
-            else SteerBot(dt);
+            else
+            {
+                _botScore = score;
+                SteerBot(dt);
+            }
         }
         else if (_pState == PLAYER_STATE.FINISH)
         {
@@ -124,7 +130,6 @@ public sealed partial class Player
         if (_checkpoints.Length == 0) return;
         var target = _checkpoints[_currentCheckpoint];
         _angle = -MathF.PI / 2f - MathF.Atan2(position.X - target.X, position.Z - target.Z);
-        _botScore = 10f * _currentCheckpoint - _distanceBetweenCheckpoint;
 
         var catchUp = GameMath.Clamp((_playerScore - _botScore) / CatchUpScoreSpan, -CatchUpLimit, CatchUpLimit);
         var levelFactor = GameMath.Clamp(UISystem.levelIndication / 10, -LevelCatchUpLimit, LevelCatchUpLimit);
@@ -156,6 +161,7 @@ public sealed partial class Player
             {
                 _animator?.SetFloat("Speed", 0f);
                 _pState = PLAYER_STATE.FINISH;
+                GameManager.RacerFinished(this);
                 // A move now would set the bot swimming again and it would circle its last checkpoint for ever.
                 return;
             }

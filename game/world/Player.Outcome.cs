@@ -155,6 +155,7 @@ public sealed partial class Player
         // Crossing the line twice, or a boss falling after the line, must not finish twice.
         if (_pState == PLAYER_STATE.FINISH) return;
         _pState = PLAYER_STATE.FINISH;
+        GameManager.RacerFinished(this);
         _animator?.SetFloat("Speed", 1f);
         GameManager.enablePlayerInput = false;
         SoundSystem.Swimming(false);

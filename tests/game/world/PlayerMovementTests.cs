@@ -51,7 +51,8 @@ public sealed class PlayerMovementTests
     {
         using var race = LongCourse(shownLevel: 10);
         var bot = race.Bots[0];
-        RaceFixture.Place(race.Player, new Vector3(0, 0.5f, 11));
+        // A score point is a tenth of the leg to the checkpoint: 40 units on this course of one 400-unit leg.
+        RaceFixture.Place(race.Player, new Vector3(0, 0.5f, 50));
         RaceFixture.Place(bot, new Vector3(0, 0.5f, 10));
         race.Go();
 
