@@ -14,6 +14,7 @@ internal static class BenchmarkRunner
         ["save"] = SaveBenchmark.Run,
         ["save-crash"] = SaveCrashBenchmark.Run,
         ["race-sim"] = RaceSimBenchmark.Run,
+        ["fair-races"] = FairRacesBenchmark.Run,
         ["race-frame"] = RaceFrameBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["webview"] = WebViewBenchmark.Run,

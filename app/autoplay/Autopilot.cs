@@ -22,10 +22,12 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 
     private const string ContinueAppearParameter = "ContinueAppear";
 
-    // The route of a scene without checkpoints (a boss arena) is straight up the screen.
-    private const float StraightAhead = MathF.PI / 2f;
-
     private double _nextTapTime;
+
+    /// <summary>
+    /// How the swimmer is steered: along its own route unless a test or a benchmark asks for another way.
+    /// </summary>
+    public ChildSteering Steering { get; set; } = new(SwimStyle.Route, seed: 0);
 
     /// <summary>
     /// Puts an autopilot with <paramref name="finger"/> into the run of <paramref name="engine"/>, kept across scene loads.
@@ -57,7 +59,7 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
         PlayScreens();
     }
 
-    private static void Swim()
+    private void Swim()
     {
         if (Analog.instance is not { IsDestroyed: false } stick) return;
         if (!GameManager.enablePlayerInput || Player.instance is not { IsDestroyed: false } swimmer || swimmer.State is PLAYER_STATE.DEAD or PLAYER_STATE.FINISH)
@@ -65,20 +67,7 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
             stick.Release();
             return;
         }
-        stick.Steer(Heading(swimmer));
-    }
-
-    /// <summary>
-    /// The joystick angle from the swimmer toward its route point: 0 toward +x, π/2 toward +z, as the stick reads it.
-    /// </summary>
-    private static float Heading(Player swimmer)
-    {
-        if (GameManager.instance?.sceneType == SCENE_TYPE.Boss) return ArenaPilot.Heading(swimmer);
-        var route = swimmer._checkpoints;
-        if (route.Length == 0) return StraightAhead;
-        var target = route[Math.Clamp(swimmer._currentCheckpoint, 0, route.Length - 1)];
-        var at = swimmer.Transform.Position;
-        return MathF.Atan2(target.Z - at.Z, target.X - at.X);
+        stick.Steer(Steering.Heading(swimmer, Engine.Clock.Time));
     }
 
     private void PlayScreens()

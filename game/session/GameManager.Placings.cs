@@ -182,19 +182,22 @@ public sealed partial class GameManager
 
     /// <summary>
     /// How far along the course a racer at <paramref name="position"/> swimming to checkpoint group <paramref name="group"/>
-    /// is: 10 for each group passed, less the share of the leg to that group still to swim, measured to the group's
-    /// nearest point. It grows steadily as the racer swims on and does not drop when a checkpoint is passed, whichever
-    /// of the group's channels the racer takes.
+    /// is: 10 for each group passed, less the share of the leg to that group still to swim. What is still to swim is
+    /// measured straight to the group's gate, along the way the gate faces, so a swimmer to one side of the channels
+    /// counts as far along as one in the middle, the score grows steadily as the racer swims on, and it does not drop
+    /// when a checkpoint is passed, whichever of the group's channels the racer takes.
     /// </summary>
     public static float CourseProgress(int group, Vector3 position)
     {
         if (group < 0 || group >= _courseGroups.Count) return 0f;
-        var remaining = float.MaxValue;
-        foreach (var point in _courseGroups[group]) remaining = MathF.Min(remaining, HorizontalDistance(point, position));
+        var gate = _checkpointParent?.Transform.GetChild(group);
+        if (gate is null) return 0f;
+        var remaining = Vector3.Dot(Flat(gate.Position - position), Heading(gate));
         return CheckpointScore * (group - remaining / _legLengths[group]);
     }
 
-    // The points of every checkpoint group and the length of the leg that leads to each, from the start line to the first.
+    // The points of every checkpoint group, and the length of the leg that leads to each (from the start line to the
+    // first), measured the way the group's gate faces.
     private static void MeasureCourse()
     {
         _courseGroups = [];
@@ -204,10 +207,15 @@ public sealed partial class GameManager
         foreach (var group in parent.Transform.Children)
         {
             _courseGroups.Add([group.Position, .. group.Children.Select(alternative => alternative.Position)]);
-            _legLengths.Add(MathF.Max(MinimumLegLength, HorizontalDistance(from, group.Position)));
+            _legLengths.Add(MathF.Max(MinimumLegLength, Vector3.Dot(Flat(group.Position - from), Heading(group))));
             from = group.Position;
         }
     }
 
-    private static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+    // An offset on the water's surface: its height left out.
+    private static Vector3 Flat(Vector3 offset) => new(offset.X, 0f, offset.Z);
+
+    // The way a gate faces on the water's surface; gates stand upright, so their forward never points straight up.
+    private static Vector3 Heading(Transform gate) => Vector3.Normalize(Flat(gate.Forward));
+
 }

@@ -138,6 +138,37 @@ public sealed class AnalogTests
     }
 
     [Fact]
+    public void AFingerLiftedWhileInputIsOffIsTakenSoTheRevivedSwimmerWaitsForTheNextTouch()
+    {
+        using var level = new PresentationFixture();
+        var player = level.Racer(Vector3.Zero, player: true);
+        Joystick(level);
+        SoundManager(level);
+        level.Begin();
+        level.Host.PointerDown(270f, 300f);
+        level.Steps(1);
+        level.Host.PointerMove(270f, 500f);
+        level.Steps(30);
+
+        // The swimmer dies with the finger down; the finger comes up during the close-up and the revive offer.
+        GameManager.enablePlayerInput = false;
+        GameManager.enablePlayerMovement = false;
+        level.Steps(10);
+        level.Host.PointerUp();
+        level.Steps(10);
+        Assert.Equal(AnalogState.NOT_USED, Analog.state);
+
+        // Revived: two seconds with no finger on the glass leave the swimmer where it was, near enough.
+        GameManager.enablePlayerInput = true;
+        GameManager.enablePlayerMovement = true;
+        var revivedAt = player.Transform.Position;
+        level.Steps(100);
+        Assert.Equal(PLAYER_STATE.IDLE, player.State);
+        Assert.True(Vector3.Distance(revivedAt, player.Transform.Position) < 2f, $"the swimmer swam on by itself to {player.Transform.Position}");
+        Assert.False(SoundSystem._swim!.IsPlaying);
+    }
+
+    [Fact]
     public void TheAutopilotSteersThroughTheSameOperationsAsAFinger()
     {
         using var level = new PresentationFixture();
