@@ -121,6 +121,7 @@ public sealed partial class GameManager
             _checkpointParent = Engine.FindWithTag(CheckpointsTag);
             MeasureCourse();
             SpawnBots();
+            SceneObject.AddComponent<NameTagLayout>();
         }
 
         enablePlayerMovement = false;
