@@ -68,6 +68,28 @@ public sealed class LevelFilesTests
         Assert.All(level.Checkpoints.SkipLast(1), checkpoint => Assert.NotEmpty(checkpoint.Alternatives));
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachLevelsCheckpointGatesSpanTheCourseBetweenItsSideWalls(string file, int buildIndex)
+    {
+        var level = LevelFile.Parse(file, File.ReadAllText(Path.Combine(GameBuildList.LevelFolder, file)));
+        Assert.True(buildIndex > 0);
+
+        // The side walls are the tall thin boxes along the course; the swimmer's room lies between their inner faces.
+        var sides = level.Walls.Where(wall => wall.Size.Z > wall.Size.X).ToList();
+        Assert.Equal(2, sides.Count);
+        var left = sides.Min(wall => wall.Center.X + wall.Size.X / 2f);
+        var right = sides.Max(wall => wall.Center.X - wall.Size.X / 2f);
+        var halfWidth = level.CheckpointSize.X / 2f;
+        Assert.All(level.Checkpoints, (checkpoint, index) =>
+        {
+            // Any point of a group counts, so its boxes together must reach from wall to wall.
+            var xs = checkpoint.Alternatives.Append(checkpoint.Position).Select(point => point.X).Order().ToList();
+            var closed = xs[0] - halfWidth <= left && xs[^1] + halfWidth >= right && xs.Zip(xs.Skip(1)).All(pair => pair.Second - pair.First <= 2f * halfWidth);
+            Assert.True(closed, $"checkpoint {index} leaves a gap between the walls at x {left} .. {right}");
+        });
+    }
+
     /// <summary>
     /// The first level of each scenery, by build index.
     /// </summary>

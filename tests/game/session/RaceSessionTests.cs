@@ -88,6 +88,47 @@ public sealed class RaceSessionTests
     }
 
     [Fact]
+    public void FinishedRacersRankAheadOfEveryoneStillSwimmingInTheOrderTheyFinished()
+    {
+        using var race = new RaceFixture(sceneIndex: 3);
+        var (a, b, c) = (race.Bots[0], race.Bots[1], race.Bots[2]);
+        GameManager._players.Clear();
+        GameManager._players.AddRange([a, b, race.Player, c]);
+        // Still swimming, b and c are ahead on score of the two who crossed the line: the player first, then a.
+        Player._playerScore = 38f;
+        a._botScore = 37f;
+        b._botScore = 39.5f;
+        c._botScore = 39.9f;
+
+        GameManager.RacerFinished(race.Player);
+        Assert.Equal(0, UISystem.playerPlacing);
+        GameManager.RacerFinished(a);
+        GameManager.RacerFinished(race.Player);
+        GameManager.SortPlacings();
+
+        Assert.Equal([race.Player, a, c, b], GameManager._players);
+        Assert.Equal(0, UISystem.playerPlacing);
+    }
+
+    [Fact]
+    public void ThePlayerWhoSwamPastABotSinceTheLastSortIsNotHunted()
+    {
+        using var race = new RaceFixture(sceneIndex: 4);
+        GameManager._players.RemoveAt(GameManager._players.Count - 1);
+        Assert.Equal(4, GameManager._players.Count);
+        foreach (var bot in GameManager._players.Where(racer => !racer.IsPlayer)) bot._botScore = 20f;
+        Player._playerScore = 10f;
+        GameManager.SortPlacings();
+        Assert.Same(race.Player, GameManager.ReturnLastPlayer());
+
+        // The child overtakes a bot; the placings have not been sorted since.
+        Player._playerScore = 21f;
+        GameManager._players.First(racer => !racer.IsPlayer)._botScore = 15f;
+
+        Assert.Null(GameManager.ReturnLastPlayer());
+    }
+
+    [Fact]
     public void TheCrownFollowsTheLeaderFromTheSecondSort()
     {
         using var race = new RaceFixture(sceneIndex: 2);

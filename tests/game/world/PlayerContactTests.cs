@@ -201,6 +201,29 @@ public sealed class PlayerContactTests
         Assert.Equal(2, player._currentCheckpoint);
     }
 
+    [Fact]
+    public void AnyChannelOfTheCheckpointBeingSwumToCountsAndTheRouteTakesIt()
+    {
+        var level = new LevelJson().Set("checkpoints", new JsonArray(LevelJson.Checkpoint(0, 20, (-5, 20), (5, 20)), LevelJson.Checkpoint(0, 40, (-5, 40), (5, 40)), LevelJson.Checkpoint(0, 60)));
+        using var race = new RaceFixture(level);
+        var player = race.Player;
+        var groups = race.Engine.FindWithTag(GameManager.CheckpointsTag)!.Transform;
+
+        foreach (var group in new[] { 0, 1 })
+        {
+            // Whichever point the route drew, the child swims through another channel of the same checkpoint.
+            var gate = groups.GetChild(group);
+            var channel = new[] { gate, gate.GetChild(0), gate.GetChild(1) }.First(point => point.Position != player._checkpoints[group]).Position;
+            RaceFixture.Place(player, new Vector3(30, 0.5f, 0));
+            race.Steps(1);
+            RaceFixture.Place(player, channel);
+            race.Steps(1);
+
+            Assert.Equal(group + 1, player._currentCheckpoint);
+            Assert.Equal(channel, player._checkpoints[group]);
+        }
+    }
+
     [Theory]
     [InlineData("the strike area moves away", false)]
     [InlineData("a coin is taken", true)]

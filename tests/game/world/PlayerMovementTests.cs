@@ -90,7 +90,8 @@ public sealed class PlayerMovementTests
         using var race = new RaceFixture(level, sceneIndex: 6);
         race.Go();
 
-        race.Seconds(5f);
+        // Level with the player, the bots swim at their own top speeds; the widest way to an alternative is about 23 units.
+        race.Seconds(6.5f);
         Assert.All(race.Bots, bot => Assert.Equal(1, bot._currentCheckpoint));
         var routes = race.Bots.Select(bot => bot._checkpoints[0].X).Distinct().Count();
         Assert.True(routes > 1, "each bot draws its own route among the alternatives");
