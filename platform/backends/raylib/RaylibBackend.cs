@@ -20,6 +20,7 @@ public sealed class RaylibBackend : IBackend
     private RaylibFonts? _fonts;
     private RaylibWorldRenderer? _world;
     private RaylibCanvasRenderer? _canvases;
+    private RaylibPointer? _pointer;
     private Engine? _engine;
     private string? _nextFramePath;
     private int _appliedFrameRate = int.MinValue;
@@ -88,6 +89,7 @@ public sealed class RaylibBackend : IBackend
         _fonts = new RaylibFonts(engine.Log);
         _world = new RaylibWorldRenderer(_meshes, _textures, _shaders, _fonts);
         _canvases = new RaylibCanvasRenderer(_textures, _shaders, _fonts);
+        _pointer = new RaylibPointer();
         if (_options.ScreenshotPath is { } path)
         {
             _screenshot = new RaylibScreenshot(path);
@@ -108,8 +110,8 @@ public sealed class RaylibBackend : IBackend
         _frameClock.Restart();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var mouse = Raylib.GetMousePosition();
-        engine.Pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y), width, height, Raylib.GetMouseWheelMove());
+        var (held, at) = _pointer!.Read();
+        engine.Pointer.Update(held, new Vector2(at.X, height - at.Y), width, height, Raylib.GetMouseWheelMove());
         RaylibCanvasRenderer.ReadTextEntry(engine.Canvases.TextEntry);
         return seconds;
     }
@@ -138,6 +140,7 @@ public sealed class RaylibBackend : IBackend
         _open = false;
         if (_engine is not null && _screenshot is not null) _engine.Quitting -= SaveScreenshot;
         _screenshot?.Dispose();
+        _pointer?.Dispose();
         _world?.Dispose();
         _fonts?.Dispose();
         _shaders?.Dispose();
