@@ -76,7 +76,7 @@ internal static class AppRunner
         var firstScene = GameApp.FirstScene(engine, options.Scene);
         if (firstScene < 0)
         {
-            Console.Error.WriteLine($"swimrace: no scene '{options.Scene}' in the build list");
+            Console.Error.WriteLine($"swimrace: no scene '{options.Scene}' in the build list; the scenes are: {GameApp.SceneNames(engine)}");
             return ExitUsage;
         }
         if (!GameApp.Start(engine, settings, firstScene))

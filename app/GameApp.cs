@@ -46,7 +46,23 @@ internal static class GameApp
         {
             return index >= 0 && index < buildList.Count ? index : -1;
         }
-        return buildList.IndexOf(scene);
+        var exact = buildList.IndexOf(scene);
+        if (exact >= 0) return exact;
+        // "menu" and "Level3" name what a newcomer means.
+        for (var i = 0; i < buildList.Count; i++)
+        {
+            if (string.Equals(buildList[i].Name, scene, StringComparison.OrdinalIgnoreCase)) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// The scenes a --scene can name, in build order, for the message about one it cannot find.
+    /// </summary>
+    public static string SceneNames(Engine engine)
+    {
+        var buildList = engine.Scenes.BuildList;
+        return string.Join(", ", Enumerable.Range(0, buildList.Count).Select(i => $"{i} {buildList[i].Name}"));
     }
 
     /// <summary>

@@ -27,7 +27,6 @@ public sealed partial class UISystem
     private const int RewardCoinCount = 15;
     private const float RewardCoinPitchStep = 0.01f;
     private const float SkinProgressRate = 0.2f;
-    private const float SkinProgressFinishedWithin = 0.1f;
     private const float RewardChargeDepth = -12f;
     private const float WorldHidingDelay = 0.2f;
 
@@ -221,7 +220,8 @@ public sealed partial class UISystem
     private void ChargeSkinProgress()
     {
         if (!_startChargingReward) return;
-        if (_rewardProgressTarget - _currentRewardProgress > SkinProgressFinishedWithin)
+        // The bar fills all the way to what is saved, so the child sees the progress that counts.
+        if (_currentRewardProgress < _rewardProgressTarget)
         {
             _currentRewardProgress = GameMath.Clamp(_currentRewardProgress + SkinProgressRate * Engine.Clock.DeltaTime, 0f, _rewardProgressTarget);
             ShowSkinProgress(_currentRewardProgress);
@@ -243,6 +243,7 @@ public sealed partial class UISystem
         {
             _uiScreen = UI_SCREEN.IDLE;
             Engine.Settings.SetFloat(GameProgressKeys.RewardProgress, _rewardProgressTarget);
+            ShowSkinProgress(_rewardProgressTarget);
             ShowContinue();
         }
         _rewardCharge?.Stop();
@@ -250,7 +251,7 @@ public sealed partial class UISystem
 
     private void ShowSkinProgress(float progress)
     {
-        if (_progressPercentage is not null) _progressPercentage.Text = ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        if (_progressPercentage is not null) _progressPercentage.Text = ((int)MathF.Round(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
         if (_progressImage is null) return;
         _progressImage.FillAmount = progress;
         if (_rewardCharge is not null) _rewardCharge.Transform.LocalPosition = new Vector3(0f, progress * _progressImage.Rect.Height, RewardChargeDepth);

@@ -78,11 +78,34 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--help" }, AppRunner.ExitOk)]
     [InlineData(new[] { "--headless", "--scene", "Nowhere" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--headless", "--scene", "99" }, AppRunner.ExitUsage)]
+    [InlineData(new[] { "--headless", "--scene", "MENU", "--frames", "2" }, AppRunner.ExitOk)]
+    [InlineData(new[] { "--headless", "--scene", "Level3", "--frames", "2" }, AppRunner.ExitOk)]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--gallery", "pictures", "--headless" }, AppRunner.ExitUsage)]
     [InlineData(new[] { "--fast", "--frames", "1" }, AppRunner.ExitUsage)]
     public void ExitCodesTellWhatHappened(string[] args, int expected)
     {
         Assert.Equal(expected, AppRunner.Run(args));
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsAnsweredWithTheScenesThereAre()
+    {
+        var said = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            Assert.Equal(AppRunner.ExitUsage, AppRunner.Run(["--headless", "--scene", "Nowhere"]));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Contains("no scene 'Nowhere'", said.ToString());
+        Assert.Contains("0 Intro", said.ToString());
+        Assert.Contains("1 level1", said.ToString());
+        Assert.Contains("Menu", said.ToString());
     }
 }

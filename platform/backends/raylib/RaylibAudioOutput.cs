@@ -26,7 +26,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// </summary>
     public static IAudioOutput Open(EngineLog log)
     {
-        Raylib.InitAudioDevice();
+        // Without a device the sound libraries below explain why at length; the one warning below says all a player needs.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Hushed(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(log);
         log.Warning("RaylibAudioOutput.Open: no sound device could be opened; the game plays silent.");
         return new SilentAudioOutput();

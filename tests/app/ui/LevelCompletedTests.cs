@@ -144,8 +144,9 @@ public sealed class LevelCompletedTests
         Assert.True(level.Host.Until(() => UISystem._uiScreen == UI_SCREEN.IDLE, 600));
 
         Assert.Equal(0.34f, level.Engine.Settings.GetFloat(GameProgressKeys.RewardProgress), 3);
-        // The bar stops within 0.1 of its target, so it reads a little under a third.
-        Assert.Equal("24%", UISystem._progressPercentage!.Text);
+        // The bar shows what is saved.
+        Assert.Equal("34%", UISystem._progressPercentage!.Text);
+        Assert.Equal(0.34f, UISystem._progressImage!.FillAmount, 3);
         Assert.True(UISystem._continueButtonLvlCompleted!.GetComponent<Animator>()!.GetBool("ContinueAppear"));
         Assert.Equal(0, Brivel.SavedData.GetInt(GameProgressKeys.SkinsUnlocked, 0));
         level.Seconds(0.5);
