@@ -11,5 +11,12 @@ internal static class Backends
 {
     public static IBackend Create(AppOptions options) => options.Headless
         ? new HeadlessBackend(1.0 / 60.0, options.Width, options.Height) { KeepsRealTime = !options.Fast }
-        : new RaylibBackend(new RaylibWindowOptions { Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotFile });
+        : new RaylibBackend(new RaylibWindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            SizeAsked = options.SizeAsked,
+            ScreenshotPath = options.ScreenshotFile,
+            Icon = UiArt.AppIcon.Texture,
+        });
 }

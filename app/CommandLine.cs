@@ -54,6 +54,11 @@ internal sealed record AppOptions
     public string? LogFile { get; init; }
 
     /// <summary>
+    /// Whether --size gave the window's size; without it the window fits the screen.
+    /// </summary>
+    public bool SizeAsked { get; init; }
+
+    /// <summary>
     /// Window (or headless screen) width in pixels.
     /// </summary>
     public int Width { get; init; } = 540;
@@ -102,7 +107,8 @@ internal static class CommandLine
           --scene NAME|INDEX  start in this scene (the services start first all the same)
           --seed N            seed the game's random source
           --log FILE          also write the engine log to FILE
-          --size WxH          window size in pixels (default 540x960)
+          --size WxH          window size in pixels (default 540x960, smaller where the screen is;
+                              a size larger than the screen is shrunk to fit, with a warning)
           --screenshot FILE   write the last frame to FILE (PNG) before exit
           --autoplay          play by itself: swim the route and tap through the screens
           --gallery DIR       write a picture of each scenery and of the main screens to DIR, then exit
@@ -174,7 +180,7 @@ internal static class CommandLine
     {
         var parts = text.Split('x', 'X');
         if (parts.Length != 2) throw new FormatException($"--size wants WIDTHxHEIGHT, not '{text}'");
-        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]) };
+        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]), SizeAsked = true };
     }
 
     private static int Int(string name, string text) =>

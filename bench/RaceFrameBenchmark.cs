@@ -45,7 +45,7 @@ internal static class RaceFrameBenchmark
     {
         using var log = new EngineLog();
         var settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"), null, log);
-        var window = new RaylibBackend(new RaylibWindowOptions { Width = Width, Height = Height });
+        var window = new RaylibBackend(new RaylibWindowOptions { Width = Width, Height = Height, SizeAsked = true });
         using var engine = GameApp.CreateEngine(new AppOptions { Autoplay = true, DataDirectory = folder, Seed = Seed }, settings, window);
         var (level, name) = Busiest(engine.Scenes.BuildList);
         // As the menu's play button leaves it: the stored level decides how many bots race.

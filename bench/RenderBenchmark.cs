@@ -49,7 +49,7 @@ internal static class RenderBenchmark
         {
             using var engine = new Engine(new EngineOptions
             {
-                Backend = new RaylibBackend(new RaylibWindowOptions { Width = Width, Height = Height }),
+                Backend = new RaylibBackend(new RaylibWindowOptions { Width = Width, Height = Height, SizeAsked = true }),
                 BuildList = new BuildList([new SceneDefinition("Race", built => RaceLikeScene.Build(built, pieces))]),
                 PersistentDataPath = dataFolder,
                 LogToStandardError = false,

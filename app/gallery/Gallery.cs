@@ -33,7 +33,7 @@ internal static class Gallery
             // The console opens for the gallery with a phrase of this run alone; no build carries its digest.
             var phrase = Guid.NewGuid().ToString("N");
             settings = settings with { debug_console_key = Brivel.Utils.Debug.Console.DebugConsoleKey.computeHash(phrase) };
-            var window = new RaylibBackend(new RaylibWindowOptions { Width = options.Width, Height = options.Height });
+            var window = new RaylibBackend(new RaylibWindowOptions { Width = options.Width, Height = options.Height, SizeAsked = true });
             using var engine = GameApp.CreateEngine(options with { Autoplay = true, DataDirectory = throwaway ?? options.DataDirectory }, settings, window, log);
             var run = new GalleryRun(engine, settings, window, folder);
             GalleryTour.Take(run, GalleryLevels.Find(engine.Scenes.BuildList), phrase);

@@ -183,12 +183,7 @@ public sealed partial class UISystem
 
     private void SetUpCameraCanvas()
     {
-        var cameraCanvas = _mainCamera?.SceneObject.GetComponentInChildren<Canvas>(includeInactive: true);
-        if (cameraCanvas is not null)
-        {
-            var screen = Engine.Pointer;
-            cameraCanvas.Rect.SizeDelta = new Vector2(CameraCanvasScreens * screen.ScreenWidth, CameraCanvasScreens * screen.ScreenHeight);
-        }
+        FitCameraCanvas();
         SetShown(_failedScreen, false);
         SetShown(_reviveScreen, false);
         SetShown(_levelCompletedUI, false);
@@ -256,6 +251,17 @@ public sealed partial class UISystem
             });
         }
         if (_actionButtons.Length > 1) Bind(_actionButtons[1], GoToNextLevel);
+    }
+
+    /// <summary>
+    /// Sizes the end screens' canvas under the camera to the screen, now and again whenever the window changes size.
+    /// </summary>
+    private void FitCameraCanvas()
+    {
+        var screen = Engine.Pointer;
+        _fittedScreen = (screen.ScreenWidth, screen.ScreenHeight);
+        var cameraCanvas = _mainCamera?.SceneObject.GetComponentInChildren<Canvas>(includeInactive: true);
+        if (cameraCanvas is not null) cameraCanvas.Rect.SizeDelta = new Vector2(CameraCanvasScreens * screen.ScreenWidth, CameraCanvasScreens * screen.ScreenHeight);
     }
 
     private Vector3 ScreenCentre() => new(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 2f, 0f);

@@ -25,13 +25,13 @@ public sealed partial class UISystem
 
         var width = Engine.Pointer.ScreenWidth;
         var height = Engine.Pointer.ScreenHeight;
-        _gameLogoStartScreen = GameManager.CreateFX(EffectNames.GameLogo, new Vector3(width / 2f, 0.8f * height, 0f), Transform);
+        _gameLogoStartScreen = PinnedToScreen(GameManager.CreateFX(EffectNames.GameLogo, new Vector3(width / 2f, 0.8f * height, 0f), Transform), 0.5f, 0.8f);
         var logoText = _gameLogoStartScreen?.GetComponentInChildren<UIText>(includeInactive: true);
         if (logoText is not null)
         {
             logoText.Text = SceneType == SCENE_TYPE.Boss ? "BOSS!" : "Level " + levelIndication.ToString(CultureInfo.InvariantCulture);
         }
-        _tutorialObject = GameManager.CreateFX(EffectNames.Tutorial, new Vector3(width / 2f, 0.2f * height, 0f), Transform);
+        _tutorialObject = PinnedToScreen(GameManager.CreateFX(EffectNames.Tutorial, new Vector3(width / 2f, 0.2f * height, 0f), Transform), 0.5f, 0.2f);
 
         SetShown(_boosterScreen, false);
         GameManager.SpawnJoystick();
@@ -68,7 +68,7 @@ public sealed partial class UISystem
     /// </summary>
     public IEnumerator Countdown()
     {
-        var countdown = GameManager.CreateFX(EffectNames.Countdown, new Vector3(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 1.3f, 0f), Transform, CountdownEffectSeconds);
+        var countdown = PinnedToScreen(GameManager.CreateFX(EffectNames.Countdown, new Vector3(Engine.Pointer.ScreenWidth / 2f, Engine.Pointer.ScreenHeight / 1.3f, 0f), Transform, CountdownEffectSeconds), 0.5f, 1f / 1.3f);
         var text = countdown?.GetComponentInChildren<UIText>(includeInactive: true);
         yield return new WaitSeconds(CountdownStepSeconds);
         if (text is not null) text.Text = "2";
@@ -104,4 +104,16 @@ public sealed partial class UISystem
     /// </summary>
     private static SceneObject? CoinCounter =>
         _mainCamera is { IsDestroyed: false } camera && camera.Transform.ChildCount > 1 ? camera.Transform.GetChild(1).SceneObject : null;
+
+    /// <summary>
+    /// Keeps an effect placed at a share of the screen there when the window changes size: it is anchored to that
+    /// point of the canvas instead of sitting at the pixel it was spawned at.
+    /// </summary>
+    private static SceneObject? PinnedToScreen(SceneObject? effect, float across, float up)
+    {
+        if (effect?.GetComponent<UIRect>() is not { } rect) return effect;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(across, up);
+        rect.AnchoredPosition = Vector2.Zero;
+        return effect;
+    }
 }

@@ -192,6 +192,11 @@ public sealed partial class UISystem : Behaviour
     internal static UIText? _levelIndicator;
 
     /// <summary>
+    /// The screen size the end screens' canvas was last fitted to.
+    /// </summary>
+    private (int Width, int Height) _fittedScreen;
+
+    /// <summary>
     /// The coin total text, under the main camera.
     /// </summary>
     internal static UIText? _currencyText;
@@ -244,6 +249,7 @@ public sealed partial class UISystem : Behaviour
     protected override void OnUpdate()
     {
         if (instance != this) return;
+        if (_fittedScreen != (Engine.Pointer.ScreenWidth, Engine.Pointer.ScreenHeight)) FitCameraCanvas();
         switch (_uiScreen)
         {
             case UI_SCREEN.IDLE:

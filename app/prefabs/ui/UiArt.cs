@@ -36,6 +36,18 @@ internal static class UiArt
     });
 
     /// <summary>
+    /// The game's own picture for the window and the task bar: a sunny sea with a wave.
+    /// </summary>
+    public static Sprite AppIcon => Icon("app-icon", p =>
+    {
+        p.Fill(Shape.Circle(64, 64, 62), UiPalette.Sky);
+        p.Fill(Shape.Circle(88, 88, 20), UiPalette.Sun);
+        var sea = Shape.Within(Shape.Circle(64, 64, 62), point => point.Y - 58f - 8f * MathF.Sin(point.X / 12f));
+        p.Fill(sea, UiPalette.Ocean);
+        p.Fill(Shape.Within(Shape.Ring(64, 64, 62, 3), Shape.Circle(64, 64, 63)), UiPalette.White);
+    });
+
+    /// <summary>
     /// A play arrow: go on to the next level.
     /// </summary>
     public static Sprite Play => Icon("play", p => p.Fill(Shape.Grow(Shape.Polygon(new(36, 20), new(36, 108), new(108, 64)), 4), UiPalette.White));

@@ -81,6 +81,8 @@ public sealed class RaylibBackend : IBackend
         }
         _open = true;
         _engine = engine;
+        FitToMonitor(engine);
+        if (_options.Icon is { } icon) SetIcon(icon);
         // Escape must not quit a child's game; only closing the window does.
         Raylib.SetExitKey(KeyboardKey.Null);
         _meshes = new RaylibMeshCache();
@@ -104,6 +106,7 @@ public sealed class RaylibBackend : IBackend
     /// <inheritdoc />
     public double BeginFrame(Engine engine)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         ApplyFrameRate(engine.Clock.TargetFrameRate);
         // The first frame has no previous one to measure from; it counts as one frame at the target rate.
         var seconds = _frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 1.0 / (engine.Clock.TargetFrameRate > 0 ? engine.Clock.TargetFrameRate : 60);
@@ -147,6 +150,36 @@ public sealed class RaylibBackend : IBackend
         _textures?.Dispose();
         _meshes?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // A window larger than the screen would hide the buttons at the bottom of each screen.
+    private void FitToMonitor(Engine engine)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height, shrunk) = WindowSize.Fit(_options.Width, _options.Height, monitorWidth, monitorHeight, _options.SizeAsked);
+        if (shrunk && _options.SizeAsked)
+        {
+            engine.Log.Warning($"RaylibBackend.Open: a window of {_options.Width}x{_options.Height} is larger than the screen ({monitorWidth}x{monitorHeight}); it opens at {width}x{height}.");
+        }
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(width, height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (monitorWidth - width) / 2, (int)corner.Y + (monitorHeight - height) / 2);
+    }
+
+    private static unsafe void SetIcon(Texture icon)
+    {
+        // The window library wants the rows from the top; our pictures keep them from the bottom.
+        var rows = new byte[icon.Width * icon.Height * 4];
+        var pixels = icon.Pixels;
+        var stride = icon.Width * 4;
+        for (var y = 0; y < icon.Height; y++) pixels.Slice((icon.Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride, stride));
+        fixed (byte* data = rows)
+        {
+            var image = new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
     }
 
     private void SaveScreenshot()

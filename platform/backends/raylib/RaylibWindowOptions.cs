@@ -16,6 +16,17 @@ public sealed record RaylibWindowOptions
     public int Height { get; init; } = 960;
 
     /// <summary>
+    /// Whether the size was asked for; otherwise the window takes the largest upright phone shape that fits the screen,
+    /// up to <see cref="Width"/> × <see cref="Height"/>.
+    /// </summary>
+    public bool SizeAsked { get; init; }
+
+    /// <summary>
+    /// The picture the window shows in the task bar and its title bar; none for the system's own.
+    /// </summary>
+    public Texture? Icon { get; init; }
+
+    /// <summary>
     /// The window title.
     /// </summary>
     public string Title { get; init; } = "SwimRace";
