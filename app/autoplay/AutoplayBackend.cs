@@ -27,6 +27,9 @@ internal sealed class AutoplayBackend(IBackend shown, AutoplayFinger finger) : I
     public bool CloseRequested => shown.CloseRequested;
 
     /// <inheritdoc />
+    public bool InBackground => shown.InBackground;
+
+    /// <inheritdoc />
     public bool Open(Engine engine) => shown.Open(engine);
 
     /// <inheritdoc />

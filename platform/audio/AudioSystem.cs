@@ -68,6 +68,11 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private float HeardVolume => _muted ? 0f : _listenerVolume;
 
     /// <summary>
+    /// Holds every sound where it is while the app is in the background, and lets them play on when it returns.
+    /// </summary>
+    internal void SetPaused(bool paused) => _output.SetPaused(paused);
+
+    /// <summary>
     /// The sources playing now, in the order they started.
     /// </summary>
     public IReadOnlyList<AudioSource> Playing => _playing;

@@ -29,6 +29,11 @@ public interface IAudioOutput : IDisposable
     void SetListenerVolume(float volume);
 
     /// <summary>
+    /// Holds everything that plays where it is while the app is in the background, or lets it play on.
+    /// </summary>
+    void SetPaused(bool paused);
+
+    /// <summary>
     /// Called once per frame, after the audio system advanced its sources.
     /// </summary>
     void Update();

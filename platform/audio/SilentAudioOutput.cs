@@ -11,6 +11,11 @@ public sealed class SilentAudioOutput : IAudioOutput
     }
 
     /// <inheritdoc />
+    public void SetPaused(bool paused)
+    {
+    }
+
+    /// <inheritdoc />
     public void Stop(AudioSource source)
     {
     }

@@ -203,9 +203,21 @@ public sealed class Engine : IDisposable
     {
         if (HasQuit) return;
         var seconds = Backend.BeginFrame(this);
-        Step(seconds);
+        if (Backend.InBackground != IsInBackground)
+        {
+            SetAppPaused(Backend.InBackground);
+            // The time spent away is not game time: the first frame back is an ordinary one.
+            if (!IsInBackground) seconds = Math.Min(seconds, 1.0 / 60.0);
+        }
+        // In the background nothing moves, as with a phone app: the last picture stays and the window is drawn on.
+        if (!IsInBackground) Step(seconds);
         if (!HasQuit) Backend.Render(this);
     }
+
+    /// <summary>
+    /// Whether the app is in the background now: game time and sound stand still until it returns.
+    /// </summary>
+    public bool IsInBackground { get; private set; }
 
     /// <summary>
     /// Creates an empty object at the root of the active scene, or under <paramref name="parent"/> keeping its local placement.
@@ -320,6 +332,8 @@ public sealed class Engine : IDisposable
     /// </summary>
     public void SetAppPaused(bool paused)
     {
+        IsInBackground = paused;
+        Audio.SetPaused(paused);
         foreach (var behaviour in Behaviours.Snapshot())
         {
             if (!behaviour.IsDestroyed) Guard(behaviour, () => behaviour.OnAppPause(paused));

@@ -12,6 +12,12 @@ public interface IBackend : IDisposable
     bool CloseRequested { get; }
 
     /// <summary>
+    /// True while the app is in the background as a phone app would be: its window has lost the focus it had, or is
+    /// minimised. The engine then stops game time and sound until it returns.
+    /// </summary>
+    bool InBackground { get; }
+
+    /// <summary>
     /// Opens the window (or its stand-in) for <paramref name="engine"/>; false when that failed.
     /// </summary>
     bool Open(Engine engine);

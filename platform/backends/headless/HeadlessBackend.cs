@@ -71,6 +71,11 @@ public sealed class HeadlessBackend : IBackend
     public float PointerScroll { get; set; }
 
     /// <summary>
+    /// Set to make the host behave as if the window had lost the focus or been minimised.
+    /// </summary>
+    public bool InBackground { get; set; }
+
+    /// <summary>
     /// Set to make the host behave as if the window was closed.
     /// </summary>
     public bool CloseRequested { get; set; }

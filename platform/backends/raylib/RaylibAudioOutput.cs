@@ -78,6 +78,18 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public void SetListenerVolume(float volume) => Raylib.SetMasterVolume(volume);
 
     /// <inheritdoc />
+    public void SetPaused(bool paused)
+    {
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.IsStream && paused) Raylib.PauseMusicStream(voice.Stream);
+            else if (voice.IsStream) Raylib.ResumeMusicStream(voice.Stream);
+            else if (paused) Raylib.PauseSound(voice.Sound);
+            else Raylib.ResumeSound(voice.Sound);
+        }
+    }
+
+    /// <inheritdoc />
     public void Update()
     {
         foreach (var voice in _voices.Values)

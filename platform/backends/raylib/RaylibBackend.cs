@@ -26,6 +26,9 @@ public sealed class RaylibBackend : IBackend
     private int _appliedFrameRate = int.MinValue;
     private bool _open;
 
+    // A window that never had the focus (a display without a window manager may give it none) has not lost it.
+    private bool _hadFocus;
+
     /// <summary>
     /// Makes the backend; nothing opens until the engine starts.
     /// </summary>
@@ -33,6 +36,9 @@ public sealed class RaylibBackend : IBackend
 
     /// <inheritdoc />
     public bool CloseRequested => _open && Raylib.WindowShouldClose();
+
+    /// <inheritdoc />
+    public bool InBackground => _open && (Raylib.IsWindowMinimized() || (_hadFocus && !Raylib.IsWindowFocused()));
 
     /// <summary>
     /// Whether the screenshot asked for was written at quit: null when none was asked for or the app has not quit yet.
@@ -107,6 +113,7 @@ public sealed class RaylibBackend : IBackend
     public double BeginFrame(Engine engine)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        _hadFocus |= Raylib.IsWindowFocused();
         ApplyFrameRate(engine.Clock.TargetFrameRate);
         // The first frame has no previous one to measure from; it counts as one frame at the target rate.
         var seconds = _frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 1.0 / (engine.Clock.TargetFrameRate > 0 ? engine.Clock.TargetFrameRate : 60);

@@ -31,6 +31,8 @@ internal sealed class RecordingAudioOutput : IAudioOutput
 
     public void SetListenerVolume(float volume) => ListenerVolume = volume;
 
+    public void SetPaused(bool paused) => Calls.Add(paused ? "pause" : "resume");
+
     public void Update()
     {
     }
