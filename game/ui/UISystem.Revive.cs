@@ -108,7 +108,7 @@ public sealed partial class UISystem
     {
         if (!_reviveOffered || _levelEnded) return;
         StopAllRoutines();
-        ShowAd(Brivel.AdLocation.KEYWORD_PURCHASE_LIVE, ReviveByAd);
+        ShowAd(_reviveButton, Brivel.AdLocation.KEYWORD_PURCHASE_LIVE, ReviveByAd);
     }
 
     private void RestartLevel()

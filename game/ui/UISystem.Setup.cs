@@ -229,17 +229,23 @@ public sealed partial class UISystem
 
     private void BindBoosterButtons()
     {
-        if (_boosterButtons.Length > 0) Bind(_boosterButtons[0], () => ShowAd(AdLocation.KEYWORD_INCREASE_STATUS, BoosterByAd));
+        if (_boosterButtons.Length > 0)
+        {
+            Bind(_boosterButtons[0], () => ShowAd(_boosterButtons[0], AdLocation.KEYWORD_INCREASE_STATUS, BoosterByAd));
+            ShowReadiness(_boosterButtons[0], AdLocation.KEYWORD_INCREASE_STATUS);
+        }
         if (_boosterButtons.Length > 1) Bind(_boosterButtons[1], () => UseBooster(false));
     }
 
     private void BindEndScreenButtons()
     {
         Bind(_reviveButton, PressRevive);
+        ShowReadiness(_reviveButton, AdLocation.KEYWORD_PURCHASE_LIVE);
         Bind(_coinsMultiplier, () =>
         {
-            if (!_rewardScreenShown) ShowAd(AdLocation.KEYWORD_DOUBLE_COINS, CoinsMultiplier);
+            if (!_rewardScreenShown) ShowAd(_coinsMultiplier, AdLocation.KEYWORD_DOUBLE_COINS, CoinsMultiplier);
         });
+        ShowReadiness(_coinsMultiplier, AdLocation.KEYWORD_DOUBLE_COINS);
         Bind(_loseIt, RewardScreen);
         Bind(_continueButtonLvlCompleted, GoToNextLevel);
         Bind(_continueHomeButton, GoHome);
@@ -247,8 +253,9 @@ public sealed partial class UISystem
         {
             Bind(_actionButtons[0], () =>
             {
-                if (!_skinTaken) ShowAd(AdLocation.KEYWORD_WATCH_AD_BUTTON, SetSkinByAd);
+                if (!_skinTaken) ShowAd(_actionButtons[0], AdLocation.KEYWORD_WATCH_AD_BUTTON, SetSkinByAd);
             });
+            ShowReadiness(_actionButtons[0], AdLocation.KEYWORD_WATCH_AD_BUTTON);
         }
         if (_actionButtons.Length > 1) Bind(_actionButtons[1], GoToNextLevel);
     }

@@ -226,6 +226,11 @@ public sealed partial class UISystem : Behaviour
     /// </summary>
     public Canvas? coinsCanvas;
 
+    /// <summary>
+    /// The spinner shown on an ad button while its ad is not ready, set in the canvas asset.
+    /// </summary>
+    public List<Sprite> adSpinner = [];
+
     // Each of these marks a step of the level that may happen once, however often its button is tapped or its ad
     // reports back.
     private bool _levelStarted;
@@ -350,7 +355,20 @@ public sealed partial class UISystem : Behaviour
         button.AddClickListener(action);
     }
 
-    private static void ShowAd(AdLocationKeyword location, OnAdFinished callback) =>
-        // A refused ad changes nothing on screen: the button stays for another try.
-        AdServices.ShowAd(location, callback);
+    // A refused ad leaves the button for another try, and its tap says the ad is not ready yet rather than nothing.
+    private static void ShowAd(UIButton? button, AdLocationKeyword location, OnAdFinished callback)
+    {
+        if (!AdServices.ShowAd(location, callback)) button?.GetComponent<AdButtonReadiness>()?.SayNotReady();
+    }
+
+    /// <summary>
+    /// Greys <paramref name="button"/> with a spinner while the ad at <paramref name="location"/> is not ready.
+    /// </summary>
+    private void ShowReadiness(UIButton? button, AdLocationKeyword location)
+    {
+        if (button is null || button.GetComponent<AdButtonReadiness>() is not null) return;
+        var readiness = button.SceneObject.AddComponent<AdButtonReadiness>();
+        readiness.location = location;
+        readiness.spinnerFrames = adSpinner;
+    }
 }

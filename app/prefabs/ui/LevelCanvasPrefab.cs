@@ -46,6 +46,7 @@ internal static class LevelCanvasPrefab
 
         var ui = root.AddComponent<UISystem>();
         ui.miniMapSprite = UiArt.MapAreas;
+        ui.adSpinner = UiArt.Spinner;
         ui.coinsCanvas = BuildCoinsCanvas(engine);
         ui.enemyIndicator = BuildPredatorMarker(engine);
         return root;

@@ -48,6 +48,16 @@ internal static class UiArt
     });
 
     /// <summary>
+    /// A waiting spinner in eight steps: an arc of a white ring, a little further round in each.
+    /// </summary>
+    public static List<Sprite> Spinner => [.. Enumerable.Range(0, SpinnerSteps).Select(step => Icon($"spinner-{step}", p =>
+    {
+        var heading = -step * MathF.Tau / SpinnerSteps;
+        p.Fill(Shape.Ring(64, 64, 44, 14), UiPalette.Ink.WithAlpha(0.35f));
+        p.Fill(Shape.Within(Shape.Ring(64, 64, 44, 14), point => Arc(point, heading)), UiPalette.White);
+    }))];
+
+    /// <summary>
     /// A play arrow: go on to the next level.
     /// </summary>
     public static Sprite Play => Icon("play", p => p.Fill(Shape.Grow(Shape.Polygon(new(36, 20), new(36, 108), new(108, 64)), 4), UiPalette.White));
@@ -334,5 +344,17 @@ internal static class UiArt
             Painted[name] = sprite;
             return sprite;
         }
+    }
+
+    private const int SpinnerSteps = 8;
+
+    // Roughly how far a point lies outside the third of a circle round (64, 64) centred on the heading, in pixels at
+    // the spinner's ring.
+    private static float Arc(Vector2 point, float heading)
+    {
+        var offset = point - new Vector2(64f, 64f);
+        var turn = MathF.Atan2(offset.Y, offset.X) - heading;
+        turn = MathF.Atan2(MathF.Sin(turn), MathF.Cos(turn));
+        return (MathF.Abs(turn) - MathF.PI / 3f) * 44f;
     }
 }

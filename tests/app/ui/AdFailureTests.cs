@@ -1,4 +1,5 @@
 using SwimRace.Game;
+using SwimRace.Platform;
 
 namespace SwimRace.App.Tests.UI;
 
@@ -37,6 +38,38 @@ public sealed class AdFailureTests
         level.Tap(UISystem._coinsMultiplier);
         level.Frames(3);
         Assert.Equal(30 + 500, level.StoredCurrency);
+    }
+
+    [Fact]
+    public void AnAdButtonWhoseAdIsNotReadyIsGreyedWithASpinnerAndATapSaysSo()
+    {
+        using var level = new LevelUiFixture(level: 3);
+        level.StartRace();
+        GameManager.LevelCompleted();
+        level.WaitForEndButtons();
+        var button = UISystem._coinsMultiplier!;
+        var readiness = button.GetComponent<AdButtonReadiness>()!;
+        var face = button.GetComponent<UIImage>()!;
+        var readyColour = face.Color;
+        Assert.True(readiness.Ready);
+
+        foreach (var slot in Brivel.AdServices.unique_ads) slot.SetStartedLoading();
+        level.Frames(2);
+        Assert.False(readiness.Ready);
+        Assert.NotEqual(readyColour, face.Color);
+        Assert.True(button.Transform.Find("AdSpinner")!.SceneObject.ActiveSelf);
+
+        level.Tap(button);
+        Assert.True(readiness.SayingNotReady);
+        Assert.Empty(level.Ads.Shown);
+        level.Seconds(AdButtonReadiness.MessageSeconds + 0.5);
+        Assert.False(readiness.SayingNotReady);
+
+        foreach (var slot in Brivel.AdServices.unique_ads) slot.SetLoaded();
+        level.Frames(2);
+        Assert.True(readiness.Ready);
+        Assert.Equal(readyColour, face.Color);
+        Assert.False(button.Transform.Find("AdSpinner")!.SceneObject.ActiveSelf);
     }
 
     [Theory]
