@@ -45,6 +45,7 @@ internal static class MenuScene
         Words(Element(engine, "Title", canvas, new() { Anchor = UIAnchor.Top, Position = new(0f, -220f), Size = new(480f, 120f) }), "SwimRace", 76, UiPalette.Ink);
         var play = UiWidgets.Button(engine, PlayButtonName, canvas, new() { Position = new(0f, -40f), Size = new(380f, 170f) }, UiPalette.Go, "PLAY", 64, UiArt.Play);
         play.AddClickListener(GameManager.StartGame);
+        play.SceneObject.AddComponent<KeyHint>().pressesButton = true;
 
         // Filled while inactive, so that the session starts with its scene type set.
         var holder = engine.CreateObject("GameManager");

@@ -70,6 +70,9 @@ public sealed class Analog : Behaviour
     // Where the finger is, in screen pixels, as of the last frame (or the autopilot's last drag).
     private Vector2 _touchPosition;
 
+    // The keys or the gamepad hold the joystick, not a finger.
+    private bool _steeredByKeys;
+
     /// <summary>
     /// Puts the shared joystick fields back as a new process finds them.
     /// </summary>
@@ -136,6 +139,20 @@ public sealed class Analog : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // The arrow keys and the gamepad's stick steer as a finger dragged that way would.
+        var keys = Engine.Controls.Steer;
+        if (GameManager.enablePlayerInput && keys != Vector2.Zero)
+        {
+            Steer(MathF.Atan2(keys.Y, keys.X));
+            _steeredByKeys = true;
+            return;
+        }
+        if (_steeredByKeys)
+        {
+            _steeredByKeys = false;
+            Release();
+        }
+
         var pointer = Engine.Pointer;
         // A press or a drag counts only while input is on. A press that landed on a button or a panel belongs to it,
         // not to the joystick, for as long as it lasts.

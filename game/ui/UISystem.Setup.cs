@@ -81,6 +81,7 @@ public sealed partial class UISystem
         SwitchUIObject(false);
         SetMapUnlockProgressUI();
         BindEndScreenButtons();
+        AddKeyHints();
     }
 
     private void FindHudElements()

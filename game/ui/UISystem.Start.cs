@@ -86,8 +86,16 @@ public sealed partial class UISystem
     /// </summary>
     private void WatchFirstTouch()
     {
-        if (_tutorialObject is not { IsDestroyed: false } hint) return;
         if (Analog.instance is not { IsDestroyed: false } || Analog.state != AnalogState.CLICKED) return;
+        StartPlay();
+    }
+
+    /// <summary>
+    /// The first touch of the start screen (or the first key): the banner pops off, the hint goes, the countdown runs.
+    /// </summary>
+    private void StartPlay()
+    {
+        if (_tutorialObject is not { IsDestroyed: false } hint || Analog.instance is not { IsDestroyed: false }) return;
         PlaySound(SoundClips.FirstTouch);
         if (_gameLogoStartScreen is { IsDestroyed: false } logo)
         {

@@ -270,6 +270,7 @@ public sealed partial class UISystem : Behaviour
                 if (Engine.Pointer.Pressed) RestartLevel();
                 break;
         }
+        FollowControls();
         if (_minimapProgressCharge && FillMapProgress()) return;
         UpdateRaceHud();
     }

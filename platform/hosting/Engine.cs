@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
         Web = new WebClient();
         Random = new RandomSource(options.Seed);
         Pointer = new PointerInput();
+        Controls = new ControlInput();
         Routines = new RoutineScheduler(this);
         Behaviours = new BehaviourList();
         Resources = new ResourceRegistry(this);
@@ -93,6 +94,11 @@ public sealed class Engine : IDisposable
     /// The primary pointer and the screen size.
     /// </summary>
     public PointerInput Pointer { get; }
+
+    /// <summary>
+    /// The keyboard and the gamepad, refreshed by the backend at the start of each frame.
+    /// </summary>
+    public ControlInput Controls { get; }
 
     /// <summary>
     /// Timed routines of all behaviours.

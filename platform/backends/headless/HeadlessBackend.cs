@@ -71,6 +71,21 @@ public sealed class HeadlessBackend : IBackend
     public float PointerScroll { get; set; }
 
     /// <summary>
+    /// The keys' steering direction, held until changed (x right, y up, each -1 to 1).
+    /// </summary>
+    public Vector2 Steer { get; set; }
+
+    /// <summary>
+    /// Set to press the main button (Space) in the next frame; it is taken then.
+    /// </summary>
+    public bool MainPressed { get; set; }
+
+    /// <summary>
+    /// Set to press back (Escape) in the next frame; it is taken then.
+    /// </summary>
+    public bool BackPressed { get; set; }
+
+    /// <summary>
     /// Set to make the host behave as if the window had lost the focus or been minimised.
     /// </summary>
     public bool InBackground { get; set; }
@@ -89,6 +104,10 @@ public sealed class HeadlessBackend : IBackend
         var seconds = KeepsRealTime ? PacedFrameSeconds(engine.Clock.TargetFrameRate) : FrameSeconds;
         engine.Pointer.Update(PointerHeld, PointerPosition, ScreenWidth, ScreenHeight, PointerScroll);
         PointerScroll = 0f;
+        var keysUsed = Steer != Vector2.Zero || MainPressed || BackPressed;
+        engine.Controls.Update(Steer, MainPressed, BackPressed, keysUsed ? ControlDevice.Keyboard : null, engine.Pointer.Pressed);
+        MainPressed = false;
+        BackPressed = false;
         return seconds;
     }
 

@@ -122,6 +122,7 @@ public sealed class RaylibBackend : IBackend
         var height = Raylib.GetScreenHeight();
         var (held, at) = _pointer!.Read();
         engine.Pointer.Update(held, new Vector2(at.X, height - at.Y), width, height, Raylib.GetMouseWheelMove());
+        RaylibControls.Read(engine.Controls, engine.Pointer.Pressed, typing: engine.Canvases.FocusedField is not null);
         RaylibCanvasRenderer.ReadTextEntry(engine.Canvases.TextEntry);
         return seconds;
     }

@@ -69,6 +69,17 @@ public sealed class UIButton : Component, IPressHandler
     /// </summary>
     public void RemoveAllClickListeners() => _clicked = null;
 
+    /// <summary>
+    /// Clicks the button as a finger tapping it would, when it can be tapped: for the keyboard's and the gamepad's main
+    /// button and back. False when it is hidden, switched off or not interactable.
+    /// </summary>
+    public bool Click()
+    {
+        if (!IsActiveAndEnabled || !_interactable) return false;
+        RaiseClick();
+        return true;
+    }
+
     void IPressHandler.PointerDown(Vector2 position)
     {
         if (IsActiveAndEnabled && _interactable) IsPressed = true;
@@ -79,6 +90,11 @@ public sealed class UIButton : Component, IPressHandler
         var wasPressed = IsPressed;
         IsPressed = false;
         if (!wasPressed || !releasedOverThis || !_interactable || !IsActiveAndEnabled) return;
+        RaiseClick();
+    }
+
+    private void RaiseClick()
+    {
         // Each listener runs guarded, so one that fails does not keep the others from the click.
         foreach (var listener in _clicked?.GetInvocationList() ?? [])
         {

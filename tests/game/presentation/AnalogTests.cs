@@ -169,6 +169,33 @@ public sealed class AnalogTests
     }
 
     [Fact]
+    public void TheArrowKeysSteerAsAFingerDraggedThatWayWouldAndLettingGoReleases()
+    {
+        using var level = new PresentationFixture();
+        var player = level.Racer(Vector3.Zero, player: true);
+        Joystick(level);
+        SoundManager(level);
+        level.Begin();
+
+        level.Host.Backend.Steer = new Vector2(1f, 0f);
+        level.Steps(60);
+        Assert.Equal(AnalogState.CLICKED, Analog.state);
+        Assert.Equal(0f, Analog._angle, 4);
+        Assert.True(player.Transform.Position.X > 1f, $"right is +x, the swimmer is at {player.Transform.Position}");
+
+        level.Host.Backend.Steer = Vector2.Zero;
+        level.Steps(2);
+        Assert.Equal(AnalogState.NOT_USED, Analog.state);
+        Assert.Equal(PLAYER_STATE.IDLE, player.State);
+
+        // While input is off the keys change nothing.
+        GameManager.enablePlayerInput = false;
+        level.Host.Backend.Steer = new Vector2(0f, 1f);
+        level.Steps(5);
+        Assert.Equal(AnalogState.NOT_USED, Analog.state);
+    }
+
+    [Fact]
     public void TheAutopilotSteersThroughTheSameOperationsAsAFinger()
     {
         using var level = new PresentationFixture();
