@@ -212,6 +212,7 @@ public sealed class Engine : IDisposable
         if (Backend.InBackground != IsInBackground)
         {
             SetAppPaused(Backend.InBackground);
+            Log.Log(IsInBackground ? "Engine: the app went to the background; game time and sound stand still." : "Engine: the app is back from the background.");
             // The time spent away is not game time: the first frame back is an ordinary one.
             if (!IsInBackground) seconds = Math.Min(seconds, 1.0 / 60.0);
         }
