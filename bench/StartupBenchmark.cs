@@ -14,9 +14,11 @@ internal static class StartupBenchmark
     private const string Name = "startup";
     private const int Starts = 5;
 
-    // The child's argument that makes it one start of the game, and the line it prints once its first frame is drawn.
+    // The child's arguments that make it one start of the game, one start of the bare Raylib-cs yardstick, or one
+    // start of the game taken apart into its steps.
     private const string OneStartArgument = "--one-start";
-    private const string FirstFrameLine = "first frame drawn";
+    private const string ReferenceArgument = "--reference-start";
+    private const string PhasesArgument = "--phases-start";
 
     // A start that draws no frame (should the display refuse the window, the game says so and exits 1) says nothing
     // about the game's start-up time, so it is reported and made again, a few times.
@@ -27,15 +29,24 @@ internal static class StartupBenchmark
     public static int Run(string[] args)
     {
         if (args is [OneStartArgument, var dataFolder]) return AppRunner.Run(["--frames", "1", "--data-dir", dataFolder], ReportFirstFrame);
+        if (args is [ReferenceArgument, _]) return StartupPhases.Reference();
+        if (args is [PhasesArgument, var phasesFolder]) return StartupPhases.Game(phasesFolder);
         if (VirtualDisplay.Needed) return VirtualDisplay.RunUnder(Name, args);
 
+        // The game and the yardstick take turns, so that both meet the same moments of a busy machine.
         var times = new List<double>(Starts);
+        var reference = new List<double>(Starts);
+        var phases = new Dictionary<string, List<double>>();
         var failedStarts = 0;
         while (times.Count < Starts)
         {
-            if (TimeOneStart() is { } milliseconds)
+            var game = TimeOneStart(OneStartArgument, null);
+            var bare = TimeOneStart(ReferenceArgument, null);
+            TimeOneStart(PhasesArgument, phases);
+            if (game is { } milliseconds && bare is { } bareMilliseconds)
             {
                 times.Add(milliseconds);
+                reference.Add(bareMilliseconds);
             }
             else if (++failedStarts > MostFailedStarts)
             {
@@ -45,6 +56,11 @@ internal static class StartupBenchmark
         Figures.Print("first_frame_ms_median", Figures.Median(times), "ms");
         Figures.Print("first_frame_ms_min", times.Min(), "ms");
         Figures.Print("first_frame_ms_max", times.Max(), "ms");
+        Figures.Print("reference_first_frame_ms_median", Figures.Median(reference), "ms (a bare Raylib-cs program opening the same window)");
+        Figures.Print("reference_ratio", Figures.Median(times) / Figures.Median(reference), "x");
+        // Each step's end, in milliseconds since the process started: the runtime up to the game's first line, the
+        // build settings, the engine with its content, the window with the intro scene, the first frame.
+        foreach (var (phase, ends) in phases) Figures.Print("phase_" + phase.Replace('-', '_') + "_ms_median", Figures.Median(ends), "ms since launch");
         Figures.Print("failed_starts", failedStarts, "(each reported above, then started again)");
         return 0;
     }
@@ -53,21 +69,22 @@ internal static class StartupBenchmark
 
     private static void ReportFirstFrame()
     {
-        Console.WriteLine(FirstFrameLine);
+        Console.WriteLine(StartupPhases.FirstFrameLine);
         Console.Out.Flush();
     }
 
     /// <summary>
-    /// Milliseconds from launching one start of the game to its first drawn frame; null, with the reason, when it did not draw one.
+    /// Milliseconds from launching one start (of the kind <paramref name="kind"/> names) to its first drawn frame;
+    /// null, with the reason, when it did not draw one. The phases it reports go into <paramref name="phases"/>.
     /// </summary>
-    private static double? TimeOneStart()
+    private static double? TimeOneStart(string kind, Dictionary<string, List<double>>? phases)
     {
         var folder = Directory.CreateTempSubdirectory("swimrace-startup-").FullName;
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var command = VirtualDisplay.SelfCommand(Name);
         start.FileName = command[0];
         foreach (var argument in command.Skip(1)) start.ArgumentList.Add(argument);
-        start.ArgumentList.Add(OneStartArgument);
+        start.ArgumentList.Add(kind);
         start.ArgumentList.Add(folder);
         try
         {
@@ -76,7 +93,16 @@ internal static class StartupBenchmark
             var drawn = new TaskCompletionSource<double>();
             child.OutputDataReceived += (_, line) =>
             {
-                if (line.Data == FirstFrameLine) drawn.TrySetResult(clock.Elapsed.TotalMilliseconds);
+                if (line.Data == StartupPhases.FirstFrameLine) drawn.TrySetResult(clock.Elapsed.TotalMilliseconds);
+                if (phases is not null && line.Data?.StartsWith(StartupPhases.PhasePrefix, StringComparison.Ordinal) == true
+                    && line.Data.Split(' ') is [_, var phase, var milliseconds] && double.TryParse(milliseconds, System.Globalization.CultureInfo.InvariantCulture, out var ended))
+                {
+                    lock (phases)
+                    {
+                        if (!phases.TryGetValue(phase, out var ends)) phases[phase] = ends = [];
+                        ends.Add(ended);
+                    }
+                }
             };
             child.Start();
             child.BeginOutputReadLine();

@@ -13,8 +13,9 @@ public static class SoundManagerPrefab
     /// </summary>
     public const string Path = GameManager.SoundManagerPath;
 
-    // The clips are made once per process and shared: they are immutable, and making them takes a moment, which is
-    // spent on other threads while the window opens; the first sound manager spawned waits for the rest of it.
+    // The clips are made once per process and shared: they are immutable, and making them takes a moment. It is
+    // spent on other threads once the first frame is on screen, so the start of the game does not share the machine
+    // with it; a sound manager spawned before they are ready takes them as soon as they are.
     private static readonly Lazy<Task<IReadOnlyList<AudioClip>>> SharedClips = new(() => Task.Run(GameSounds.CreateClips));
 
     /// <summary>
@@ -22,8 +23,14 @@ public static class SoundManagerPrefab
     /// </summary>
     public static void Register(Engine engine)
     {
-        var making = SharedClips.Value;
-        engine.Resources.RegisterPrefab(Path, spawning => Build(spawning, making.GetAwaiter().GetResult()));
+        engine.Resources.RegisterPrefab(Path, spawning =>
+        {
+            if (SharedClips.IsValueCreated && SharedClips.Value.IsCompletedSuccessfully) return Build(spawning, SharedClips.Value.Result);
+            var manager = Build(spawning, []);
+            manager.GetComponent<SoundSystem>()!.ClipsPending = true;
+            manager.AddComponent(new ClipsOnTheirWay(SharedClips));
+            return manager;
+        });
     }
 
     /// <summary>

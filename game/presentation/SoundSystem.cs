@@ -223,12 +223,37 @@ public sealed class SoundSystem : Behaviour
     }
 
     /// <summary>
+    /// Whether the clip table is still being made: the game starts before its sounds are ready, and they join it
+    /// through <see cref="ClipsArrived"/> a moment later.
+    /// </summary>
+    public bool ClipsPending { get; set; }
+
+    /// <summary>
+    /// Takes the clip table that was still being made when the sound manager was spawned, and starts the loops the
+    /// scene would have started with it: the menu's idle loop, or a level's melody and ambience.
+    /// </summary>
+    public void ClipsArrived(IReadOnlyList<AudioClip> clips)
+    {
+        ClipsPending = false;
+        sounds.Clear();
+        sounds.AddRange(clips);
+        if (!_soundsEnabled || instance != this) return;
+        if (Exists(_menuIdle) && _menuIdle!.Clip is null) SetLoopSound(_menuIdle, MenuLoopVolume, Clip(MenuIdleClip), true);
+        if (Exists(_swim) && _swim!.Clip is null) SetLoopSound(_swim, RaceLoopVolume, Clip(SwimmingClip), false);
+        var (melodyClip, ambienceClip) = LoopsFor(GameManager.instance?.levelType);
+        if (Exists(_melody) && _melody!.Clip is null) SetLoopSound(_melody, RaceLoopVolume, Clip(melodyClip), true);
+        if (Exists(_ambient) && _ambient!.Clip is null) SetLoopSound(_ambient, RaceLoopVolume, Clip(ambienceClip), true);
+    }
+
+    /// <summary>
     /// The clip at <paramref name="index"/> of the table, or null with an error in the log when the table has no
-    /// such clip: a missing sound must never stop the game code that asked for it.
+    /// such clip: a missing sound must never stop the game code that asked for it. While the table is still being
+    /// made there is no sound yet, and no error either.
     /// </summary>
     private AudioClip? Clip(int index)
     {
         if (index >= 0 && index < sounds.Count && sounds[index] is { } clip) return clip;
+        if (ClipsPending) return null;
         Engine.Log.Error($"SoundSystem.PlaySound: the clip table of '{SceneObject.Name}' has no sound {index} ({sounds.Count} clips).");
         return null;
     }

@@ -4,7 +4,7 @@ namespace SwimRace.Platform;
 /// The size the game window opens at on a monitor: the size asked for where it fits, else the largest window of the
 /// same shape that leaves a tenth of the monitor's height for the task bar and the window's frame.
 /// </summary>
-internal static class WindowSize
+public static class WindowSize
 {
     /// <summary>
     /// The share of the monitor a window may take.

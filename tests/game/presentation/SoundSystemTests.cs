@@ -144,6 +144,26 @@ public sealed class SoundSystemTests : IDisposable
     }
 
     [Fact]
+    public void ClipsThatArriveAfterTheSceneStartedStartItsLoopsAndNothingIsAnErrorBefore()
+    {
+        _host.Engine.Scenes.Load("Menu");
+        _host.Frames(1);
+        var menu = _host.Engine.CreateObject("SoundManager").AddComponent<SoundSystem>();
+        menu.ClipsPending = true;
+        menu.Init();
+        SoundSystem.EnableMenuSound(true);
+        menu.PlaySound(22, 1f);
+        Assert.Null(SoundSystem._menuIdle!.Clip);
+        Assert.DoesNotContain(_host.Messages, message => message.Type == LogType.Error);
+
+        var clips = SoundManager().sounds;
+        menu.ClipsArrived(clips);
+
+        Assert.False(menu.ClipsPending);
+        AssertLoop(SoundSystem._menuIdle, clips[20], 0.7f, playing: true);
+    }
+
+    [Fact]
     public void TheNextSceneBuildsItsOwnLoopsOnItsOwnSoundManager()
     {
         StartRace(LEVEL_TYPE.CITY);
