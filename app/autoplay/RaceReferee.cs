@@ -7,7 +7,7 @@ namespace SwimRace.App;
 /// <summary>
 /// Judges one race as a child watching it would, frame by frame, from where the swimmers really are rather than from
 /// the game's own bookkeeping: who touched the finish line first (<see cref="FinishLineWatch"/>), who is behind whom
-/// along the course, and whether the player's swimmer is on screen. It counts what a child would call unfair: a
+/// up the screen (ahead on the course is up the screen), and whether the player's swimmer is on screen. It counts what a child would call unfair: a
 /// placing that disagrees with the line, a finished racer shown behind one still swimming, the predator hunting the
 /// player while someone still swimming is further back, and the player's swimmer out of the camera's view.
 /// </summary>

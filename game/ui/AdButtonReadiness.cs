@@ -78,7 +78,7 @@ public sealed class AdButtonReadiness : Behaviour
         var words = Engine.CreateObject("AdNotReady", Transform).AddComponent<UIRect>();
         words.AnchorMin = words.AnchorMax = new Vector2(0.5f, 0f);
         words.Pivot = new Vector2(0.5f, 1f);
-        words.SizeDelta = new Vector2(420f, 40f);
+        words.SizeDelta = new Vector2(500f, 40f);
         _message = words.SceneObject.AddComponent<UIText>();
         _message.Text = NotReadyText;
         _message.FontSize = MessageFontSize;

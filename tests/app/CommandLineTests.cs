@@ -19,7 +19,7 @@ public sealed class CommandLineTests
         Assert.Equal(new AppOptions
         {
             Headless = true, Fast = true, Frames = 120, Seconds = 2.5, DataDirectory = "/tmp/d", SettingsFile = "s.json", Scene = "Menu",
-            Seed = 42, LogFile = "game.log", Width = 1000, Height = 2000, ScreenshotFile = "shot.png",
+            Seed = 42, LogFile = "game.log", SizeAsked = true, Width = 1000, Height = 2000, ScreenshotFile = "shot.png",
             Autoplay = true,
         }, options);
     }
@@ -30,7 +30,7 @@ public sealed class CommandLineTests
         var (options, error, _) = CommandLine.Parse(["--gallery", "pictures", "--size", "720x1280", "--seed", "3", "--data-dir", "/tmp/d"]);
 
         Assert.Null(error);
-        Assert.Equal(new AppOptions { GalleryFolder = "pictures", Width = 720, Height = 1280, Seed = 3, DataDirectory = "/tmp/d" }, options);
+        Assert.Equal(new AppOptions { GalleryFolder = "pictures", SizeAsked = true, Width = 720, Height = 1280, Seed = 3, DataDirectory = "/tmp/d" }, options);
     }
 
     [Theory]

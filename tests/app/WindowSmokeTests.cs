@@ -16,7 +16,10 @@ public sealed class WindowSmokeTests(WindowSmokeTests.FirstLevelRuns runs) : ICl
         Assert.True(race.ExitCode == AppRunner.ExitOk, race.Output);
         var image = PngImage.Read(race.ScreenshotPath);
 
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        // The virtual screen is 1024 high: the default 960 is more than nine tenths of it, so the window takes the
+        // largest upright phone shape that fits.
+        var (width, height, _) = WindowSize.Fit(540, 960, 1280, 1024, asked: false);
+        Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(Colours(image).Count > 50, $"only {Colours(image).Count} colours on screen");
     }
 
