@@ -65,12 +65,21 @@ internal sealed class VirtualScreen : IDisposable
             var found = Xdo("search", "--name", "SwimRace").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0)
             {
-                var shape = Xdo("getwindowgeometry", "--shell", found[0]).Split('\n').Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
-                return (found[0], int.Parse(shape["WIDTH"], CultureInfo.InvariantCulture), int.Parse(shape["HEIGHT"], CultureInfo.InvariantCulture));
+                var (width, height) = Size(found[0]);
+                return (found[0], width, height);
             }
             Thread.Sleep(100);
         }
         throw new TimeoutException("the game's window did not appear");
+    }
+
+    /// <summary>
+    /// The size of <paramref name="window"/> in pixels now.
+    /// </summary>
+    public (int Width, int Height) Size(string window)
+    {
+        var shape = Xdo("getwindowgeometry", "--shell", window).Split('\n').Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        return (int.Parse(shape["WIDTH"], CultureInfo.InvariantCulture), int.Parse(shape["HEIGHT"], CultureInfo.InvariantCulture));
     }
 
     /// <summary>

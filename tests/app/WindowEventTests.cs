@@ -18,9 +18,10 @@ public sealed class WindowEventTests : IDisposable
     public async Task AQuickClickOrSpaceOnTheMenuStartsTheLevel(string how)
     {
         var (run, shot, _) = Start(["--scene", "menu", "--seconds", "6"]);
-        var (window, width, height) = _screen.WaitForGameWindow();
-        // Time for the menu to be drawn before the player acts.
+        var (window, _, _) = _screen.WaitForGameWindow();
+        // Time for the menu to be drawn, at the window's size on this screen, before the player acts.
         Thread.Sleep(2500);
+        var (width, height) = _screen.Size(window);
         if (how == "click")
         {
             // The play button sits 40 of the menu's 960 units below the middle; press and release go in one burst.
@@ -44,10 +45,11 @@ public sealed class WindowEventTests : IDisposable
     public async Task TheWindowFitsTheScreenAndTheStartScreenFollowsAResize()
     {
         var (run, shot, _) = Start(["--scene", "1", "--seconds", "6"]);
-        var (window, width, height) = _screen.WaitForGameWindow();
-        // 960 is more than nine tenths of this screen's 1024: the window is the largest upright phone shape that fits.
-        Assert.Equal((518, 921), (width, height));
+        var (window, _, _) = _screen.WaitForGameWindow();
+        // The window opens, then takes its size from the screen it is on.
         Thread.Sleep(2000);
+        // 960 is more than nine tenths of this screen's 1024: the window is the largest upright phone shape that fits.
+        Assert.Equal((518, 921), _screen.Size(window));
         _screen.Xdo("windowsize", "--sync", window, "360", "640");
         var (exitCode, output) = await run;
 
