@@ -238,8 +238,8 @@ public sealed class SoundSystem : Behaviour
         sounds.Clear();
         sounds.AddRange(clips);
         if (!_soundsEnabled || instance != this) return;
-        if (Exists(_menuIdle) && _menuIdle!.Clip is null) SetLoopSound(_menuIdle, MenuLoopVolume, Clip(MenuIdleClip), true);
-        if (Exists(_swim) && _swim!.Clip is null) SetLoopSound(_swim, RaceLoopVolume, Clip(SwimmingClip), false);
+        if (Exists(_menuIdle) && _menuIdle!.Clip is null) SetLoopSound(_menuIdle, MenuLoopVolume, Clip(SoundClips.MenuIdle), true);
+        if (Exists(_swim) && _swim!.Clip is null) SetLoopSound(_swim, RaceLoopVolume, Clip(SoundClips.Swimming), false);
         var (melodyClip, ambienceClip) = LoopsFor(GameManager.instance?.levelType);
         if (Exists(_melody) && _melody!.Clip is null) SetLoopSound(_melody, RaceLoopVolume, Clip(melodyClip), true);
         if (Exists(_ambient) && _ambient!.Clip is null) SetLoopSound(_ambient, RaceLoopVolume, Clip(ambienceClip), true);
