@@ -21,7 +21,7 @@ internal static class FairRacesBenchmark
     {
         var wanted = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : DefaultRaces;
         using var races = new JudgedRaces(Seed);
-        var levels = races.RaceLevels;
+        var levels = JudgedRaces.RaceLevels();
         var clock = Stopwatch.StartNew();
         int run = 0, placed = 0, stuck = 0, wrongPlacings = 0, wrongPrey = 0, offScreen = 0;
         for (var i = 0; run < wanted; i++)

@@ -50,9 +50,15 @@ internal sealed class JudgedRaces : IDisposable
     public List<string> Errors { get; } = [];
 
     /// <summary>
-    /// The build indices of the race levels.
+    /// The build indices of the race levels (the boss arenas left out), in build order.
     /// </summary>
-    public IReadOnlyList<int> RaceLevels => [.. Enumerable.Range(1, GameBuildList.LevelFiles().Count)];
+    public static IReadOnlyList<int> RaceLevels()
+    {
+        var files = GameBuildList.LevelFiles();
+        return [.. Enumerable.Range(0, files.Count)
+            .Where(i => LevelFile.Parse(Path.GetFileName(files[i]), File.ReadAllText(files[i])).SceneType == SCENE_TYPE.Race)
+            .Select(i => i + 1)];
+    }
 
     /// <summary>
     /// Plays the level at <paramref name="buildIndex"/> from its start until the player's swimmer is placed or dies,

@@ -39,7 +39,7 @@ public sealed class FairRaceTests
     public void SteeringHardLeftAndRightOnEveryLevelKeepsTheSwimmerInView()
     {
         using var races = new JudgedRaces(seed: 9);
-        foreach (var level in races.RaceLevels)
+        foreach (var level in JudgedRaces.RaceLevels())
         {
             var widest = 0f;
             var verdict = races.Race(level, SwimStyle.Sweep, _ =>

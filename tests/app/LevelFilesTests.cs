@@ -68,12 +68,17 @@ public sealed class LevelFilesTests
         Assert.All(level.Checkpoints.SkipLast(1), checkpoint => Assert.NotEmpty(checkpoint.Alternatives));
     }
 
+    /// <summary>
+    /// Each race level's file, the boss arenas left out.
+    /// </summary>
+    public static TheoryData<string> RaceLevelFiles() =>
+        [.. Files.Select(Path.GetFileName).OfType<string>().Where(file => LevelFile.Parse(file, File.ReadAllText(Path.Combine(GameBuildList.LevelFolder, file))).SceneType == SCENE_TYPE.Race)];
+
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void EachLevelsCheckpointGatesSpanTheCourseBetweenItsSideWalls(string file, int buildIndex)
+    [MemberData(nameof(RaceLevelFiles))]
+    public void EachRaceLevelsCheckpointGatesSpanTheCourseBetweenItsSideWalls(string file)
     {
         var level = LevelFile.Parse(file, File.ReadAllText(Path.Combine(GameBuildList.LevelFolder, file)));
-        Assert.True(buildIndex > 0);
 
         // The side walls are the tall thin boxes along the course; the swimmer's room lies between their inner faces.
         var sides = level.Walls.Where(wall => wall.Size.Z > wall.Size.X).ToList();
