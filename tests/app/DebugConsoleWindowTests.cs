@@ -29,7 +29,8 @@ public sealed class DebugConsoleWindowTests : IDisposable
         var data = Path.Combine(_folder, "data");
         AnswerThePrivacyQuestionInAnEarlierRun(settings, data);
         using var display = new VirtualDisplay();
-        display.StartApp(["--data-dir", data, "--settings", settings, "--seconds", "45", "--log", log,
+        // The taps below are placed for a window of this size, asked for: by default the window fits itself to the screen.
+        display.StartApp(["--data-dir", data, "--settings", settings, "--seconds", "45", "--log", log, "--size", $"{Width}x{Height}",
             "--screenshot", Path.Combine(_folder, "last.png")]);
         // The menu is up once the sky fills the top of the window.
         var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png")), image => !Bright(image[300, 22]) && image[300, 22].B > 150);
