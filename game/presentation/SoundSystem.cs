@@ -170,7 +170,9 @@ public sealed class SoundSystem : Behaviour
         {
             if (Exists(_menuIdle))
             {
-                _menuIdle!.Play();
+                // Asked again while it plays (the menu's start shows the sound icon, then switches the sound on), the
+                // loop goes on rather than starting over.
+                if (!_menuIdle!.IsPlaying) _menuIdle.Play();
             }
             else if (_audioSource is { IsDestroyed: false })
             {

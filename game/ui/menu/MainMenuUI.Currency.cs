@@ -4,12 +4,28 @@ using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
-/// <summary>
-/// The main menu of the scene "Menu". This part is its coin counter, which the flying coins bought in the menu
-/// refresh when they arrive.
-/// </summary>
-public sealed partial class MainMenuUI : Behaviour
+public sealed partial class MainMenuUI
 {
+    /// <summary>
+    /// The flying coin of the menu, under "PresetsPack/Fx/".
+    /// </summary>
+    public const string CoinSmallEffect = "CoinSmall";
+
+    /// <summary>
+    /// Coins an ad in the menu pays.
+    /// </summary>
+    public const int CoinsForAnAd = 200;
+
+    /// <summary>
+    /// Coins that fly to the counter after that ad.
+    /// </summary>
+    public const int FlyingCoins = 30;
+
+    /// <summary>
+    /// How much higher each flying coin chimes than the one before it.
+    /// </summary>
+    public const float PitchStep = 0.05f;
+
     /// <summary>
     /// Where the counter's ad button sits beside a total of one digit.
     /// </summary>
@@ -24,6 +40,11 @@ public sealed partial class MainMenuUI : Behaviour
     /// Where it sits beside a total of three digits or more.
     /// </summary>
     public static readonly Vector2 AdButtonBesideMoreDigits = new(0f, -1.2f);
+
+    /// <summary>
+    /// The coin counter: the menu's third child, whose first child the flying coins head for.
+    /// </summary>
+    internal static Transform? _currencyCounter;
 
     /// <summary>
     /// The coin counter's text (on the menu's third child).
@@ -67,17 +88,37 @@ public sealed partial class MainMenuUI : Behaviour
     };
 
     /// <summary>
+    /// The coins-for-an-ad callback: with the ad watched, adds the coins and sends a row of coins from the screen's
+    /// middle to the counter, each refreshing it on arrival and chiming a little higher than the one before.
+    /// </summary>
+    public static void AddCoinsAd(bool _val)
+    {
+        if (!_val || MenuEngine is not { } engine) return;
+        UISystem.SetCurrency(UISystem.ReturnCurrency() + CoinsForAnAd);
+        var centre = new Vector3(engine.Pointer.ScreenWidth / 2, engine.Pointer.ScreenHeight / 2, 0f);
+        var counter = _currencyCounter is { ChildCount: > 0 } holder && !holder.SceneObject.IsDestroyed ? holder.GetChild(0).Position : centre;
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            var coin = GameManager.CreateFX(CoinSmallEffect, centre, _transform);
+            coin?.GetComponent<Coin>()?.SetStartPositions(centre, counter, 1f + PitchStep * i, false);
+        }
+        RefreshAvailableIndicator();
+    }
+
+    /// <summary>
     /// Finds the coin counter of the menu <paramref name="menu"/>: the text on its third child and the button inside it.
     /// </summary>
     internal static void FindCurrencyCounter(Transform menu)
     {
         if (menu.ChildCount < 3)
         {
+            _currencyCounter = null;
             _currencyText = null;
             _currencyAdButton = null;
             return;
         }
-        var counter = menu.GetChild(2).SceneObject;
+        _currencyCounter = menu.GetChild(2);
+        var counter = _currencyCounter.SceneObject;
         _currencyText = counter.GetComponentInChildren<UIText>(includeInactive: true);
         _currencyAdButton = counter.GetComponentInChildren<UIButton>(includeInactive: true);
     }
