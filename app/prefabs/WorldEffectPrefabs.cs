@@ -28,6 +28,7 @@ internal static class WorldEffectPrefabs
         var star = Pictures.SpriteOf(Pictures.Star, 180f);
 
         Effect(resources, EffectNames.CoinAdd, (e, root) => Sparkle(e, root, materials));
+        Effect(resources, EffectNames.SkinSelect, (e, root) => SkinSparkle(e, root, materials));
         Effect(resources, EffectNames.BubbleParticle, (e, root) =>
         {
             // Spawned with its +z pointing back and up from the racer: a trail of bubbles through the boost.
@@ -95,6 +96,20 @@ internal static class WorldEffectPrefabs
         stars.StartSpeed = new FloatRange(2f, 4f);
         stars.StartSize = new FloatRange(0.2f, 0.4f);
         stars.GravityModifier = 0.6f;
+    }
+
+    /// <summary>
+    /// A big shower of stars round the giant swimmer of the menu village when a new skin is put on.
+    /// </summary>
+    private static void SkinSparkle(Engine engine, SceneObject root, PrefabMaterials materials)
+    {
+        var stars = Bursts.Once(engine, "Stars", root.Transform, Pictures.Star, 40, materials, Bursts.Upward);
+        stars.StartColor = ParticleColor.TwoColors(Palette.Gold, Palette.Pink);
+        stars.ConeAngle = 80f;
+        stars.StartLifetime = new FloatRange(0.6f, 1.1f);
+        stars.StartSpeed = new FloatRange(8f, 14f);
+        stars.StartSize = new FloatRange(0.8f, 1.6f);
+        stars.GravityModifier = 1.2f;
     }
 
     /// <summary>

@@ -331,9 +331,9 @@ internal static class UiArt
         p.Fill(Shape.Circle(64, 64, 55), sea);
     }
 
-    private static Sprite Icon(string name, Action<PixelPainter> paint) => Paint(name, IconSize, IconSize, paint);
+    internal static Sprite Icon(string name, Action<PixelPainter> paint) => Paint(name, IconSize, IconSize, paint);
 
-    private static Sprite Paint(string name, int width, int height, Action<PixelPainter> paint)
+    internal static Sprite Paint(string name, int width, int height, Action<PixelPainter> paint)
     {
         lock (PaintLock)
         {

@@ -8,7 +8,7 @@ namespace SwimRace.App;
 
 /// <summary>
 /// The UI effects under "PresetsPack/Fx/" that the level UI, the race session and the progress bar spawn on the
-/// screen-space canvases: the fades in and out, the level logo, the hint, the countdown, the flying reward coin,
+/// screen-space canvases: the fades in and out, the level logo, the hint, the countdown, the flying reward coin and the menu's smaller one,
 /// the "+1" of a picked coin, and the racers' markers on the progress bar. None of them takes presses, so a touch
 /// goes through them to the joystick.
 /// </summary>
@@ -29,7 +29,8 @@ internal static class UiEffectPrefabs
         (EffectNames.GameLogo, GameLogo),
         (EffectNames.Tutorial, Tutorial),
         (EffectNames.Countdown, Countdown),
-        (EffectNames.FlyingCoin, FlyingCoin),
+        (EffectNames.FlyingCoin, engine => FlyingCoin(engine, EffectNames.FlyingCoin, 52f)),
+        (EffectNames.CoinSmall, engine => FlyingCoin(engine, EffectNames.CoinSmall, 40f)),
         (EffectNames.CoinAddUI, CoinAdd),
         (EffectNames.PlayerIndicator, engine => Marker(engine, EffectNames.PlayerIndicator, UiArt.PlayerMarker, 46f)),
         (EffectNames.EnemyIndicator, engine => Marker(engine, EffectNames.EnemyIndicator, UiArt.BotMarker, 34f)),
@@ -102,9 +103,9 @@ internal static class UiEffectPrefabs
         return countdown.SceneObject;
     }
 
-    private static SceneObject FlyingCoin(Engine engine)
+    private static SceneObject FlyingCoin(Engine engine, string name, float size)
     {
-        var coin = Element(engine, EffectNames.FlyingCoin, null, new() { Size = new(52f) });
+        var coin = Element(engine, name, null, new() { Size = new(size) });
         Picture(coin, UiArt.Coin);
         coin.SceneObject.AddComponent<Coin>();
         return coin.SceneObject;

@@ -5,7 +5,7 @@ namespace SwimRace.App;
 
 /// <summary>
 /// The level UI's prefabs: the level canvas with its HUD, the camera's canvases with the end screens and the coin
-/// counter, the boss health bar and the UI effects. The swimmer models the end screens show ("SkinsForUI/Player N")
+/// counter, the boss health bar, the menu's personalised-ads question and the UI effects. The swimmer models the end screens show ("SkinsForUI/Player N")
 /// come with the swimmers.
 /// A level scene registers them once and puts the camera canvases on its main camera with <see cref="AttachToCamera"/>;
 /// that camera must see layer 0 and <see cref="CameraCanvasLayer"/>, and keep the world on layers 0 to 10 (the
@@ -27,6 +27,7 @@ public static class UiPrefabs
         resources.RegisterPrefab(CameraCanvasPrefab.Path, CameraCanvasPrefab.Build);
         resources.RegisterPrefab(CoinCounterPrefab.Path, CoinCounterPrefab.Build);
         resources.RegisterPrefab(BossHealthSliderPrefab.Path, BossHealthSliderPrefab.Build);
+        resources.RegisterPrefab(MainMenuUI.PersonalisedAdsPath, PersonalisedAdsPrefab.Build);
         foreach (var (name, build) in UiEffectPrefabs.All) resources.RegisterPrefab(EffectNames.PathOf(name), build);
     }
 
