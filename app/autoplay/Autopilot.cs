@@ -9,7 +9,7 @@ namespace SwimRace.App;
 /// player's swimmer toward the next point of the swimmer's own checkpoint route (in a boss arena, out of the strikes
 /// and to the rockets, see <see cref="ArenaPilot"/>), through the joystick's operations as a finger would; its first
 /// hold is the first touch that starts the countdown. Its own finger taps through the
-/// screens: the menu's play button, the booster refusal, the no-thanks and continue buttons of the completed screen
+/// screens: the menu's personalised-ads question (answered no), its options pop-up (closed) and its play button, the booster refusal, the no-thanks and continue buttons of the completed screen
 /// (or the next-level button when a new skin waits), and the failed screen. It never takes an offer that needs an
 /// ad. It lives across scene loads, so one autopilot plays level after level.
 /// </summary>
@@ -51,7 +51,7 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 
         if (Engine.Scenes.Active.Name == MenuScene.Name)
         {
-            if (Engine.Find(MenuScene.PlayButtonName)?.GetComponent<UIButton>() is { } play) Tap(play);
+            PlayMenu();
             return;
         }
         if (UISystem.instance is not { IsDestroyed: false }) return;
@@ -68,6 +68,24 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
             return;
         }
         stick.Steer(Steering.Heading(swimmer, Engine.Clock.Time));
+    }
+
+    // The first opening asks the grown-up about personalised ads: the autopilot says no, which needs no grown-up.
+    // An open options pop-up is closed first, so that nothing of it covers the play button.
+    private void PlayMenu()
+    {
+        if (MainMenuUI._personalizedAdsUI is { IsDestroyed: false } question)
+        {
+            var buttons = question.GetComponentsInChildren<UIButton>();
+            if (buttons.Count > 1) Tap(buttons[1]);
+            return;
+        }
+        if (MainMenuUI._optionsEnabled && MainMenuUI._optionsButton is { IsDestroyed: false } options)
+        {
+            Tap(options);
+            return;
+        }
+        if (Engine.Find(MenuScene.PlayButtonName)?.GetComponent<UIButton>() is { } play) Tap(play);
     }
 
     private void PlayScreens()

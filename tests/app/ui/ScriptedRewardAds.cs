@@ -35,12 +35,13 @@ public enum AdOutcome
 /// </summary>
 internal sealed class ScriptedRewardAds : AdService
 {
-    private static readonly AdLocationKeyword[] LevelUiPlaces =
+    private static readonly AdLocationKeyword[] ServedPlaces =
     [
         AdLocation.KEYWORD_INCREASE_STATUS,
         AdLocation.KEYWORD_PURCHASE_LIVE,
         AdLocation.KEYWORD_DOUBLE_COINS,
         AdLocation.KEYWORD_WATCH_AD_BUTTON,
+        AdLocation.KEYWORD_REWARD_COINS,
     ];
 
     private ScriptedRewardAds() => service_id = SERVICE_BRIVEL;
@@ -79,7 +80,7 @@ internal sealed class ScriptedRewardAds : AdService
     }
 
     /// <summary>
-    /// Starts the ad manager on <paramref name="engine"/> with this network serving every place of the level UI.
+    /// Starts the ad manager on <paramref name="engine"/> with this network serving every place of the level UI and the menu.
     /// </summary>
     public static ScriptedRewardAds Start(Engine engine)
     {
@@ -89,7 +90,7 @@ internal sealed class ScriptedRewardAds : AdService
         AdServices.Init(engine);
         AppConfig.settings = new AppConfigSettings { ads_enabled = true, interstitial_ads_enabled = true, rewarded_ads_enabled = true };
         AppConfig.ad_networks = [new AppConfigAdNetwork { ad_network_id = SERVICE_BRIVEL, title = "Brivel", settings = new() { enabled = true, allow_no_comp = true } }];
-        AppConfig.ads = [.. LevelUiPlaces.Select((keyword, i) => new AppConfigLocation
+        AppConfig.ads = [.. ServedPlaces.Select((keyword, i) => new AppConfigLocation
         {
             keyword = keyword.keyword,
             location_id = i + 1,

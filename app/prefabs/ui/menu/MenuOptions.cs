@@ -29,7 +29,7 @@ internal static class MenuOptions
     /// <summary>
     /// See <see cref="CogName"/>.
     /// </summary>
-    public const string ConsentName = "PersonalisedAds";
+    public const string ConsentName = "AskAboutAds";
 
     private const float PopSeconds = 0.3f;
     private const float Stagger = 0.06f;
