@@ -45,20 +45,37 @@ internal sealed class GalleryRun(Engine engine, BuildSettings settings, RaylibBa
     {
         engine.Settings.SetInt(GameProgressKeys.SceneIndex, buildIndex);
         engine.Settings.SetInt(GameProgressKeys.CurrentLevel, buildIndex);
+        Open(buildIndex, autopilot);
+        // A level file with a fault is reported in the log and sends the game to the menu instead.
+        WaitUntil(() => InMenu || (engine.Scenes.Active.BuildIndex == buildIndex && UISystem.instance is { IsDestroyed: false }), $"level {buildIndex}");
+        if (InMenu) throw new GalleryException($"level {buildIndex} could not be built; the log above says why");
+    }
+
+    /// <summary>
+    /// Opens the menu as the home button does and waits until it is up; the autopilot is held back, so that the menu
+    /// is pictured as it opened.
+    /// </summary>
+    public void OpenMenu()
+    {
+        Open(engine.Scenes.BuildList.IndexOf(MenuScene.Name), autopilot: false);
+        WaitUntil(() => InMenu && MainMenuUI._transform is not null, "the menu");
+    }
+
+    private void Open(int buildIndex, bool autopilot)
+    {
         if (_started)
         {
             engine.Scenes.Load(buildIndex);
+            // The scene changes at the end of the frame.
+            Frame();
         }
         else
         {
             if (!GameApp.Start(engine, settings, buildIndex)) throw new GalleryException("the window could not be opened (is a display available? run it under xvfb-run)");
             _started = true;
         }
-        // Before the level's first frame, so that the start screen is not touched before it is pictured.
+        // Before the scene's first frame, so that its screen is not touched before it is pictured.
         LetAutopilotPlay(autopilot);
-        // A level file with a fault is reported in the log and sends the game to the menu instead.
-        WaitUntil(() => InMenu || (engine.Scenes.Active.BuildIndex == buildIndex && UISystem.instance is { IsDestroyed: false }), $"level {buildIndex}");
-        if (InMenu) throw new GalleryException($"level {buildIndex} could not be built; the log above says why");
     }
 
     private bool InMenu => engine.Scenes.Active.Name == MenuScene.Name;

@@ -102,10 +102,37 @@ internal static class GalleryTour
     private const double OverlaySettleSeconds = 0.6;
 
     /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Question = "screen-question";
+
+    /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Menu = "screen-menu";
+
+    /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Options = "screen-options";
+
+    /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Map = "screen-map";
+
+    /// <summary>
+    /// A pop-up has popped in, or the camera has glided to its view, by then.
+    /// </summary>
+    private const double MenuSettleSeconds = 1.6;
+
+    /// <summary>
     /// Every picture the tour takes, without the ".png".
     /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
-        [.. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Privacy, Gate, Console];
+        [Question, Menu, Options, Map, .. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Privacy, Gate, Console];
 
     /// <summary>
     /// The name of the picture of <paramref name="scenery"/>.
@@ -115,7 +142,9 @@ internal static class GalleryTour
     /// <summary>
     /// Takes every picture in one run: the first level with its start screen, race, revive offer and failed screen,
     /// the first level of each other scenery under way, the first boss about to strike, then the busiest level under
-    /// way and its completed screen, and last the tester console open over it.
+    /// way and its completed screen, the tester console open over it, and last the menu as it first opens, with its
+    /// question, the village, the options and the map. The menu comes last, so that the levels draw the same random
+    /// numbers as a tour without it.
     /// </summary>
     public static void Take(GalleryRun run, GalleryLevels levels, string consolePhrase)
     {
@@ -144,6 +173,7 @@ internal static class GalleryTour
         PrivacyPolicy(run);
         ParentalGate(run);
         OpenConsole(run, consolePhrase);
+        TheMenu(run);
     }
 
     // Held back after a short swim, the swimmer cannot win the fight before the boss takes aim at it, so the picture
@@ -156,6 +186,26 @@ internal static class GalleryTour
         run.WaitUntil(() => Game.Boss._bossState == BOSS_STATE.ATTACKING, "the boss's aim");
         run.WaitFor(AttackLineSettleSeconds);
         run.Shoot(Boss);
+    }
+
+    // The menu's first opening asks the personalised-ads question; the menu's own operations stand in for the taps.
+    private static void TheMenu(GalleryRun run)
+    {
+        run.OpenMenu();
+        run.WaitUntil(() => MainMenuUI._personalizedAdsUI is not null, "the personalised-ads question");
+        run.WaitFor(MenuSettleSeconds);
+        run.Shoot(Question);
+        MainMenuUI.PersonalizedAdsButton(false);
+        run.WaitFor(MenuSettleSeconds);
+        run.Shoot(Menu);
+        MainMenuUI.OptionsPop();
+        run.WaitFor(MenuSettleSeconds);
+        run.Shoot(Options);
+        MainMenuUI.OptionsPop();
+        MainMenuUI.MiniMapToggle();
+        run.WaitFor(MenuSettleSeconds);
+        run.Shoot(Map);
+        MainMenuUI.ZoomIn();
     }
 
     private static void RaceFor(GalleryRun run, double seconds)

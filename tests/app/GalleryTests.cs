@@ -18,7 +18,7 @@ public sealed class GalleryTests : IDisposable
         var (exitCode, output) = AppProcess.Run(["--gallery", pictures, "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--settings", SettingsFor(backend)]);
 
         Assert.True(exitCode == AppRunner.ExitOk, output);
-        Assert.Equal(14, GalleryTour.Pictures.Count);
+        Assert.Equal(18, GalleryTour.Pictures.Count);
         foreach (var name in GalleryTour.Pictures)
         {
             var path = Path.Combine(pictures, name + ".png");

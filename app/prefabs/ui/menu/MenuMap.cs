@@ -59,7 +59,7 @@ internal static class MenuMap
         var board = Element(engine, "Board", panel.Transform, Centre, new Vector2(0f, 40f), new Vector2(ViewportWidth + 50f, ViewportHeight + 50f));
         Picture(board, UiArt.Panel(UiPalette.Paper, (int)ViewportWidth + 50, (int)ViewportHeight + 50, 46f), takesPresses: true);
         var viewport = Element(engine, "Viewport", board.Transform, Centre, Vector2.Zero, new Vector2(ViewportWidth, ViewportHeight));
-        Picture(viewport, UiArt.Pill(UiPalette.Lighter(UiPalette.Sky, 0.55f), (int)ViewportWidth, (int)ViewportHeight), takesPresses: true);
+        Picture(viewport, UiArt.Panel(UiPalette.Lighter(UiPalette.Sky, 0.55f), (int)ViewportWidth, (int)ViewportHeight, 36f), takesPresses: true);
         viewport.SceneObject.AddComponent<UIMask>();
         var content = Element(engine, "Content", viewport.Transform, Bottom, Vector2.Zero, new Vector2(ViewportWidth, ContentHeight), pivot: Bottom);
         var scroll = viewport.SceneObject.AddComponent<UIScrollView>();
