@@ -98,9 +98,13 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
             game.Play(1.5);
 
             game.Until(() => game.Engine.Scenes.Active.Name == "level1", "the first level", 30);
-            game.Until(() => UISystem._continueHomeButton is { IsDestroyed: false, Interactable: true, IsActiveAndEnabled: true }
-                && UISystem._continueButtonLvlCompleted?.GetComponent<Animator>()?.GetBool("ContinueAppear") == true, "the end of the race", 120);
+            // The race is the autopilot's; the way home is the player's.
+            game.Until(() => UISystem._uiScreen == UI_SCREEN.FINISH, "the finish", 120);
             game.Engine.FindFirst<Autopilot>()!.Enabled = false;
+            game.Until(() => UISystem._loseIt is { IsActiveAndEnabled: true, Interactable: true }, "the end of the reward count", 30);
+            Tap(game, UISystem._loseIt!);
+            game.Until(() => UISystem._continueButtonLvlCompleted?.GetComponent<Animator>()?.GetBool("ContinueAppear") == true, "the continue and home buttons", 30);
+            game.Play(0.5);
             Tap(game, UISystem._continueHomeButton!);
             game.Until(() => game.Engine.Scenes.Active.Name == MenuScene.Name && MainMenuUI._transform is not null, "the menu again", 30);
             game.Play(1);
@@ -122,10 +126,14 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
         private static void Tap(AutoplayRun game, UIButton button)
         {
             var finger = ((AutoplayBackend)game.Engine.Backend).Finger;
+            // The autopilot may have put off this frame with its finger still down.
+            finger.Up();
+            game.Engine.RunFrame();
             finger.Down(game.Engine.Canvases.GetScreenQuad(button.GetComponent<UIRect>()!).PointAt(0.5f, 0.5f));
             game.Engine.RunFrame();
             finger.Up();
             game.Engine.RunFrame();
+
         }
 
         private string WriteSettings(Uri backend)
