@@ -50,6 +50,8 @@ public sealed class SingularWrapper : Behaviour
     /// </summary>
     public double first_open_timeout = 5;
 
+    private bool _first_run_seen;
+
     /// <summary>
     /// Whether the Singular SDK has been started.
     /// </summary>
@@ -154,7 +156,10 @@ public sealed class SingularWrapper : Behaviour
             return;
         }
 
-        if (!first_open_tracked && SavedData.first_run && first_open_timeout < 0)
+        // The menu starts the store again, after which the install's first run reads as a later one; a first run
+        // seen once stays one for the rest of the run, so its first open is not lost.
+        _first_run_seen |= SavedData.first_run;
+        if (!first_open_tracked && _first_run_seen && first_open_timeout < 0)
         {
             TrackEvent(FIRST_OPEN_EVENT);
             first_open_tracked = true;

@@ -176,6 +176,23 @@ public sealed class AdImpressionTests
     }
 
     [Fact]
+    public async Task TheFirstOpenOfAFirstRunIsSentEvenWhenTheStoreIsStartedAgainBeforeIt()
+    {
+        await using var harness = await AnalyticsHarness.StartAsync(frameSeconds: 0.5);
+        Assert.True(SavedData.first_run);
+        harness.Engine.CreateObject("Singular").AddComponent<SingularWrapper>();
+        SingularWrapper.Init(harness.Engine, "singular-key", "singular-secret");
+        harness.Host.Frames(2);
+
+        // As the menu does when it opens.
+        SavedData.Init(harness.Engine);
+        Assert.False(SavedData.first_run);
+        harness.Host.Frames(12);
+
+        Assert.Equal(["app_open", "first_open"], SingularEvents(harness));
+    }
+
+    [Fact]
     public async Task FirebaseDependencyFailureLeavesItOffWithTheErrorInTheLog()
     {
         await using var harness = await AnalyticsHarness.StartAsync();
