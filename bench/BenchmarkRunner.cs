@@ -16,6 +16,7 @@ internal static class BenchmarkRunner
         ["race-sim"] = RaceSimBenchmark.Run,
         ["fair-races"] = FairRacesBenchmark.Run,
         ["race-frame"] = RaceFrameBenchmark.Run,
+        ["menu-frame"] = MenuFrameBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["webview"] = WebViewBenchmark.Run,
         ["fuzz"] = Fuzz.FuzzBenchmark.Run,
