@@ -57,15 +57,6 @@ public sealed partial class MainMenuUI
     internal static UIButton? _currencyAdButton;
 
     /// <summary>
-    /// Forgets the last menu's coin counter, as a new process would.
-    /// </summary>
-    internal static void ResetForTests()
-    {
-        _currencyText = null;
-        _currencyAdButton = null;
-    }
-
-    /// <summary>
     /// Shows the stored coin total and moves the ad button beside the number, which is wider the more digits it has.
     /// </summary>
     public static void RefreshCurrency()

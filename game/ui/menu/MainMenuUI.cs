@@ -191,7 +191,6 @@ public sealed partial class MainMenuUI : Behaviour
         ForgetOptions();
         ForgetQuestion();
         _skinSelectionPlaceholder = null;
-        MenuInventory.instance = null;
     }
 
     /// <summary>

@@ -20,6 +20,11 @@ public sealed class MenuInventory
     public static MenuInventory? instance;
 
     /// <summary>
+    /// Forgets the run's menu inventory, as a new process would.
+    /// </summary>
+    internal static void ResetForTests() => instance = null;
+
+    /// <summary>
     /// Shows the owned buildings on the <paramref name="placeholdersCount"/> spots of the menu; a village without spots
     /// has nothing to show them on.
     /// </summary>
