@@ -135,6 +135,12 @@ internal static class MenuArt
     });
 
     /// <summary>
+    /// A bar standing up, <paramref name="width"/> by <paramref name="height"/> pixels, round at both ends.
+    /// </summary>
+    public static Sprite UprightBar(Color fill, int width, int height) => UiArt.Paint($"menu-bar-{fill}-{width}x{height}", width, height,
+        p => p.Fill(RoundedBox(width / 2f, height / 2f, width / 2f - 1f, height / 2f - 1f, width / 2f - 1f), fill));
+
+    /// <summary>
     /// The picture of a map area: the scenery of <paramref name="scenery"/> in a round frame.
     /// </summary>
     public static Sprite Scenery(LEVEL_TYPE scenery) => UiArt.Paint("menu-map-" + scenery, MapPictureSize, MapPictureSize, p =>

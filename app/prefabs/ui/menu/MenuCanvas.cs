@@ -137,7 +137,7 @@ internal static class MenuCanvas
         Picture(Element(engine, "Coin", counter.Transform, UiBuild.Right, new Vector2(-36f, 0f), new Vector2(72f)), UiArt.Coin);
         Words(Element(engine, "Total", counter.Transform, UiBuild.Right, new Vector2(-130f, 1f), new Vector2(120f, 60f)), "0", 38, UiPalette.White, TextAlignment.MiddleRight);
 
-        var adButton = Element(engine, "CoinsAdButton", counter.Transform, UiBuild.Left, new Vector2(20f, 0f), new Vector2(64f));
+        var adButton = Element(engine, "CoinsAdButton", counter.Transform, UiBuild.Left, new Vector2(10f, 0f), new Vector2(64f));
         var face = Element(engine, "Face", adButton.Transform, UiBuild.Centre, MainMenuUI.AdButtonBesideOneDigit, new Vector2(64f));
         var image = Picture(face, UiArt.RoundButton(UiPalette.Purple, 64), takesPresses: true);
         Picture(Element(engine, "Plus", face.Transform, UiBuild.Centre, new Vector2(0f, 2f), new Vector2(34f)), MenuArt.Plus);

@@ -102,9 +102,9 @@ internal static class MenuMap
     {
         var middle = FirstAreaHeight + AreaSpacing * (area - 0.5f);
         var bar = Element(engine, "Bar " + area, content, Bottom, new Vector2((Wiggle(area) + Wiggle(area - 1)) / 2f, middle), new Vector2(34f, BarLength));
-        Picture(Stretch(engine, "Track", bar.Transform), UiArt.Pill(UiPalette.Calm.WithAlpha(0.45f), 34, (int)BarLength));
+        Picture(Stretch(engine, "Track", bar.Transform), MenuArt.UprightBar(UiPalette.Calm.WithAlpha(0.45f), 34, (int)BarLength));
         var fill = Stretch(engine, "Fill", bar.Transform);
-        Picture(fill, UiArt.Pill(UiPalette.Sun, 34, (int)BarLength));
+        Picture(fill, MenuArt.UprightBar(UiPalette.Sun, 34, (int)BarLength));
         var slider = bar.SceneObject.AddComponent<UISlider>();
         slider.Direction = SliderDirection.BottomToTop;
         slider.FillRect = fill;
