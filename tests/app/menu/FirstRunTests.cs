@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivel;
 using SwimRace.Backend;
 using SwimRace.Game;
@@ -17,7 +16,7 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
     [Fact]
     public void TheRunGoesFromTheIntroThroughTheQuestionAndARaceBackToTheMenuWithoutAnError()
     {
-        Assert.Equal([IntroScene.Name, MenuScene.Name, "level1", MenuScene.Name], run.ScenesSeen);
+        Assert.Equal([IntroSceneDefinition.Name, MenuScene.Name, "level1", MenuScene.Name], run.ScenesSeen);
         Assert.True(run.QuestionAsked);
         Assert.False(run.QuestionAskedAgain);
         Assert.Empty(run.Errors);
@@ -80,7 +79,7 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
             var bundle = new BuildSettings().bundle_id;
             var document = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "app_config.android.json"));
             File.WriteAllText(Path.Combine(configFolder, bundle + ".android.json"), document.Replace("http://127.0.0.1:8931/", backend.BaseAddress.ToString()));
-            using var game = new AutoplayRun(seed: 7, settingsFile: WriteSettings(backend.BaseAddress), beforeStart: engine => engine.Scenes.SceneLoaded += scene => ScenesSeen.Add(scene.Name));
+            using var game = new AutoplayRun(seed: 7, settingsFile: new BackendSettingsFile(_folder).Write(backend.BaseAddress), beforeStart: engine => engine.Scenes.SceneLoaded += scene => ScenesSeen.Add(scene.Name));
 
             game.Until(() => MainMenuUI._personalizedAdsUI is not null, "the personalised-ads question", 30);
             QuestionAsked = true;
@@ -134,21 +133,6 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
             finger.Up();
             game.Engine.RunFrame();
 
-        }
-
-        private string WriteSettings(Uri backend)
-        {
-            var root = backend.ToString();
-            var path = Path.Combine(_folder, "settings.override.json");
-            File.WriteAllText(path, JsonSerializer.Serialize(new Dictionary<string, string>
-            {
-                ["config_url_1"] = root + "config/",
-                ["config_url_2"] = root + "config/",
-                ["analytics_url"] = root,
-                ["event_api_url"] = root.TrimEnd('/'),
-                ["sdk_events_url"] = root + "sdk/",
-            }));
-            return path;
         }
 
         // The hits leave as the game's frames deliver them, so frames run while waiting.
