@@ -8,8 +8,9 @@ namespace SwimRace.App;
 /// Plays the game by itself, for tests, demos and benchmarks. In a level it holds the joystick and steers the
 /// player's swimmer toward the next point of the swimmer's own checkpoint route (in a boss arena, out of the strikes
 /// and to the rockets, see <see cref="ArenaPilot"/>), through the joystick's operations as a finger would; its first
-/// hold is the first touch that starts the countdown. Its own finger taps through the
-/// screens: the menu's personalised-ads question (answered no), its options pop-up (closed) and its play button, the booster refusal, the no-thanks and continue buttons of the completed screen
+/// hold is the first touch that starts the countdown. Its own finger taps through the screens: the menu's
+/// personalised-ads question (answered no), its options pop-up (closed), its views away from the village (left by
+/// their way back) and its play button, the booster refusal, the no-thanks and continue buttons of the completed screen
 /// (or the next-level button when a new skin waits), and the failed screen. It never takes an offer that needs an
 /// ad. It lives across scene loads, so one autopilot plays level after level.
 /// </summary>
@@ -80,12 +81,19 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
             if (buttons.Count > 1) Tap(buttons[1]);
             return;
         }
-        if (MainMenuUI._optionsEnabled && MainMenuUI._optionsButton is { IsDestroyed: false } options)
+        if (MainMenuUI._optionsEnabled && MainMenuUI._optionsButton is { IsDestroyed: false } options && CanTap(options))
         {
             Tap(options);
             return;
         }
-        if (Engine.Find(MenuScene.PlayButtonName)?.GetComponent<UIButton>() is { } play) Tap(play);
+        if (Engine.Find(MenuScene.PlayButtonName)?.GetComponent<UIButton>() is not { } play) return;
+        if (CanTap(play))
+        {
+            Tap(play);
+            return;
+        }
+        // The building view, the skin view or the map is open: back to the village, where the play button is.
+        if (MenuScene.WaysBack(Engine).FirstOrDefault(CanTap) is { } back) Tap(back);
     }
 
     private void PlayScreens()
@@ -125,11 +133,14 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
     /// </summary>
     private void Tap(UIButton button)
     {
-        if (!button.IsActiveAndEnabled || !button.Interactable || button.GetComponent<UIRect>() is not { } rect) return;
-        var middle = Engine.Canvases.GetScreenQuad(rect).PointAt(0.5f, 0.5f);
-        if (Engine.Canvases.RaycastAt(middle) is not { } topmost || !IsWithin(topmost.SceneObject, button.SceneObject)) return;
-        TapAt(middle);
+        if (CanTap(button)) TapAt(Middle(button));
     }
+
+    private bool CanTap(UIButton button) =>
+        button.IsActiveAndEnabled && button.Interactable && button.GetComponent<UIRect>() is not null
+        && Engine.Canvases.RaycastAt(Middle(button)) is { } topmost && IsWithin(topmost.SceneObject, button.SceneObject);
+
+    private Vector2 Middle(UIButton button) => Engine.Canvases.GetScreenQuad(button.GetComponent<UIRect>()!).PointAt(0.5f, 0.5f);
 
     private void TapAt(Vector2 position)
     {

@@ -1,9 +1,10 @@
+using Brivel;
 using SwimRace.Game;
 
 namespace SwimRace.App.Tests;
 
 /// <summary>
-/// What the autopilot does on the screens a race can show besides the finish, on the real level 1.
+/// What the autopilot does in the menu, and on the screens a race can show besides the finish, on the real level 1.
 /// </summary>
 public sealed class AutopilotTests
 {
@@ -52,5 +53,19 @@ public sealed class AutopilotTests
         Assert.Equal(FirstLevel, run.SceneIndex);
         Assert.Equal(0, run.Engine.Settings.GetInt(GameProgressKeys.CurrentDifficulty, -1));
         Assert.False(GameManager.extraLifeUsed);
+    }
+
+    [Fact]
+    public void InTheMenuTheAutopilotClosesTheOptionsLeavesTheMapAndPressesPlay()
+    {
+        using var run = new AutoplayRun(firstScene: 0);
+        run.Until(() => AdServices.is_privacy_settings_collected, "the answer to the first-run question", seconds: 30);
+        MainMenuUI.OptionsPop();
+        MainMenuUI.MiniMapToggle();
+
+        run.Until(() => run.SceneIndex == FirstLevel, "the first level", seconds: 30);
+
+        Assert.False(MainMenuUI._optionsEnabled);
+        Assert.False(AdServices.consent_to_collect_data);
     }
 }

@@ -27,6 +27,12 @@ internal static class MenuScene
     private const float SeaDrop = 0.25f;
 
     /// <summary>
+    /// The buttons that lead back to the village from the building view, the skin view and the map.
+    /// </summary>
+    public static IEnumerable<UIButton> WaysBack(Engine engine) =>
+        engine.FindAll<UIButton>().Where(button => button.SceneObject.Name is MenuCanvas.BuildingViewBackName or MenuCanvas.BackName);
+
+    /// <summary>
     /// The menu for the build list.
     /// </summary>
     public static SceneDefinition Definition { get; } = new(Name, Build);

@@ -60,7 +60,7 @@ public sealed class MenuCameraTests
         Assert.True(largestStep < Vector3.Distance(MenuCameraView.Village.Eye, target.Eye) / 20f, $"the camera jumped {largestStep} in one frame");
         Assert.Equal(move == nameof(MainMenuUI.ZoomOut), MainMenuUI._zoomedOut);
 
-        var back = menu.Engine.FindAll<UIButton>().Single(b => b.SceneObject.Name is "Back" or MenuCanvas.BuildingViewBackName && menu.CanTap(b));
+        var back = MenuScene.WaysBack(menu.Engine).Single(menu.CanTap);
         menu.Tap(back);
         Glide(menu, camera, 1.5);
 

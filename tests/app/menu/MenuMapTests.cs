@@ -50,7 +50,7 @@ public sealed class MenuMapTests
         menu.Seconds(1.5);
         Assert.Equal(MenuCameraView.Map, menu.Camera.Goal);
         Assert.False(menu.CanTap(menu.Button(MenuCanvas.PlayButtonName)));
-        var back = menu.Named(MenuCanvas.MapPanelName).Transform.Find("Back")!.SceneObject.GetComponent<UIButton>()!;
+        var back = menu.Named(MenuCanvas.MapPanelName).Transform.Find(MenuCanvas.BackName)!.SceneObject.GetComponent<UIButton>()!;
 
         menu.Tap(back);
         menu.Seconds(1.5);

@@ -54,6 +54,11 @@ internal static class MenuCanvas
     public const string SkinPanelName = "SkinPanel";
 
     /// <summary>
+    /// The way back to the village from the skin view and from the map.
+    /// </summary>
+    public const string BackName = "Back";
+
+    /// <summary>
     /// See <see cref="PlayButtonName"/>.
     /// </summary>
     public const string MapPanelName = "MapPanel";
@@ -119,7 +124,7 @@ internal static class MenuCanvas
     private static void BuildSkinPanel(Engine engine, Transform panels)
     {
         var panel = Stretch(engine, SkinPanelName, panels);
-        RoundButton(engine, "Back", panel.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), SideButton, UiPalette.Ocean, MenuArt.Back)
+        RoundButton(engine, BackName, panel.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), SideButton, UiPalette.Ocean, MenuArt.Back)
             .AddClickListener(() => MainMenuUI.SkinSelection(false));
         var strip = Element(engine, "SkinStrip", panel.Transform, UiBuild.Bottom, new Vector2(60f, 120f), new Vector2(300f, 120f));
         Stretch(engine, "SkinButtons", strip.Transform);

@@ -91,7 +91,7 @@ internal static class MenuMap
         menu.minimapContentRect = content;
         menu.minimapPositions = Positions;
 
-        RoundButton(engine, "Back", panel.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), 132f, UiPalette.Ocean, MenuArt.Back)
+        RoundButton(engine, MenuCanvas.BackName, panel.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), 132f, UiPalette.Ocean, MenuArt.Back)
             .AddClickListener(MainMenuUI.ZoomIn);
     }
 
