@@ -101,10 +101,10 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
             game.Until(() => UISystem._uiScreen == UI_SCREEN.FINISH, "the finish", 120);
             game.Engine.FindFirst<Autopilot>()!.Enabled = false;
             game.Until(() => UISystem._loseIt is { IsActiveAndEnabled: true, Interactable: true }, "the end of the reward count", 30);
-            Tap(game, UISystem._loseIt!);
+            FingerTaps.Tap(game, UISystem._loseIt!);
             game.Until(() => UISystem._continueButtonLvlCompleted?.GetComponent<Animator>()?.GetBool("ContinueAppear") == true, "the continue and home buttons", 30);
             game.Play(0.5);
-            Tap(game, UISystem._continueHomeButton!);
+            FingerTaps.Tap(game, UISystem._continueHomeButton!);
             game.Until(() => game.Engine.Scenes.Active.Name == MenuScene.Name && MainMenuUI._transform is not null, "the menu again", 30);
             game.Play(1);
             QuestionAskedAgain = MainMenuUI._personalizedAdsUI is not null;
@@ -119,20 +119,6 @@ public sealed class FirstRunTests(FirstRunTests.FirstRun run) : IClassFixture<Fi
         {
             Directory.Delete(_folder, recursive: true);
             return Task.CompletedTask;
-        }
-
-        // A tap of the autopilot's finger, the autopilot itself put away, in the middle of the button.
-        private static void Tap(AutoplayRun game, UIButton button)
-        {
-            var finger = ((AutoplayBackend)game.Engine.Backend).Finger;
-            // The autopilot may have put off this frame with its finger still down.
-            finger.Up();
-            game.Engine.RunFrame();
-            finger.Down(game.Engine.Canvases.GetScreenQuad(button.GetComponent<UIRect>()!).PointAt(0.5f, 0.5f));
-            game.Engine.RunFrame();
-            finger.Up();
-            game.Engine.RunFrame();
-
         }
 
         // The hits leave as the game's frames deliver them, so frames run while waiting.
