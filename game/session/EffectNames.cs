@@ -132,6 +132,16 @@ public static class EffectNames
     public const string FlyingCoin = "Coin";
 
     /// <summary>
+    /// The smaller coin that flies to the menu's counter after a coins-for-an-ad.
+    /// </summary>
+    public const string CoinSmall = "CoinSmall";
+
+    /// <summary>
+    /// The shower of stars round the menu's swimmer when a new skin is put on.
+    /// </summary>
+    public const string SkinSelect = "SkinSelect";
+
+    /// <summary>
     /// The coin counter's burst when coins arrive.
     /// </summary>
     public const string CoinAddUI = "CoinAddUI";

@@ -7,11 +7,6 @@ namespace SwimRace.Game;
 public sealed partial class MainMenuUI
 {
     /// <summary>
-    /// The flying coin of the menu, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string CoinSmallEffect = "CoinSmall";
-
-    /// <summary>
     /// Coins an ad in the menu pays.
     /// </summary>
     public const int CoinsForAnAd = 200;
@@ -90,7 +85,7 @@ public sealed partial class MainMenuUI
         var counter = _currencyCounter is { ChildCount: > 0 } holder && !holder.SceneObject.IsDestroyed ? holder.GetChild(0).Position : centre;
         for (var i = 0; i < FlyingCoins; i++)
         {
-            var coin = GameManager.CreateFX(CoinSmallEffect, centre, _transform);
+            var coin = GameManager.CreateFX(EffectNames.CoinSmall, centre, _transform);
             coin?.GetComponent<Coin>()?.SetStartPositions(centre, counter, 1f + PitchStep * i, false);
         }
         RefreshAvailableIndicator();

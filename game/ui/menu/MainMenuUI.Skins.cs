@@ -7,12 +7,6 @@ namespace SwimRace.Game;
 
 public sealed partial class MainMenuUI
 {
-    /// <summary>
-    /// The burst of sparkles where a newly chosen swimmer appears, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string SkinSelectEffect = "SkinSelect";
-
-    private const int SkinSelectedSound = 22;
     private static readonly Vector3 SkinSelectOffset = new(0f, 1f, -2f);
 
     /// <summary>
@@ -51,8 +45,8 @@ public sealed partial class MainMenuUI
         }
         if (!refresh)
         {
-            SoundSystem.instance?.PlaySound(SkinSelectedSound, 1f);
-            GameManager.CreateFX(SkinSelectEffect, _playerPosition + SkinSelectOffset, null, 2f);
+            SoundSystem.instance?.PlaySound(SoundClips.Pickup, 1f);
+            GameManager.CreateFX(EffectNames.SkinSelect, _playerPosition + SkinSelectOffset, null, 2f);
         }
 
         SavedData.SetInt(GameProgressKeys.CurrentSkin, index);

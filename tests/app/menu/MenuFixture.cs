@@ -30,7 +30,7 @@ internal sealed class MenuFixture : IDisposable
         SavedData.Init(Engine);
         Engine.Resources.Register(GameManager.BuildingsDataPath, new TextAsset(File.ReadAllText(Path.Combine(GameContent.Folder, "data", "Buildings_Data.json"))));
         UiPrefabs.Register(Engine.Resources);
-        Engine.Resources.RegisterPrefab(PrefabPaths.Effect(MainMenuUI.SkinSelectEffect), e => e.CreateObject(MainMenuUI.SkinSelectEffect));
+        Engine.Resources.RegisterPrefab(EffectNames.PathOf(EffectNames.SkinSelect), e => e.CreateObject(EffectNames.SkinSelect));
         for (var skin = 0; skin < 3; skin++)
         {
             var name = "Player " + skin;
@@ -103,7 +103,7 @@ internal sealed class MenuFixture : IDisposable
     {
         var manager = engine.CreateObject("SoundManager");
         var sounds = manager.AddComponent<SoundSystem>();
-        for (var i = 0; i < 27; i++) sounds.sounds.Add(AudioClip.FromSamples("sound " + i, new float[8000], 1, 8000));
+        for (var i = 0; i < SoundClips.Count; i++) sounds.sounds.Add(AudioClip.FromSamples("sound " + i, new float[8000], 1, 8000));
         return manager;
     }
 }

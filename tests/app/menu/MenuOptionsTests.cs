@@ -66,6 +66,6 @@ public sealed class MenuOptionsTests
 
         Assert.True(music.IsPlaying);
         Assert.Equal(playedSoFar, music.Time);
-        Assert.Single(menu.Engine.FindAll<AudioSource>(), source => source.Clip?.Name == "sound " + SoundSystem.MenuIdleClip);
+        Assert.Single(menu.Engine.FindAll<AudioSource>(), source => source.Clip?.Name == "sound " + SoundClips.MenuIdle);
     }
 }

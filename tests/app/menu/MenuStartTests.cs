@@ -38,7 +38,7 @@ public sealed class MenuStartTests
         Assert.Equal(new Vector3(-10f, 5.3f, 289f), model.Transform.Position);
         Assert.Equal(new Vector3(5.6f), model.Transform.LocalScale);
         Assert.Equal(14f, model.Transform.LocalEulerAngles.Y, 3);
-        Assert.Null(menu.Engine.Find(MainMenuUI.SkinSelectEffect));
+        Assert.Null(menu.Engine.Find(EffectNames.SkinSelect));
         Assert.Equal(2, SavedData.GetInt(GameProgressKeys.CurrentSkin, -1));
     }
 

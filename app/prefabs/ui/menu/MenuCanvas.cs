@@ -1,7 +1,8 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -86,35 +87,35 @@ internal static class MenuCanvas
         menu.soundEnabled = MenuArt.SoundOn;
         menu.soundDisabled = MenuArt.SoundOff;
 
-        var panels = Stretch(engine, "ButtonPanels", root.Transform);
+        var panels = Element(engine, "ButtonPanels", root.Transform, UIPlace.Fill);
         BuildVillageButtons(engine, panels.Transform);
-        var back = RoundButton(engine, BuildingViewBackName, panels.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), SideButton, UiPalette.Ocean, MenuArt.Back);
+        var back = RoundButton(engine, BuildingViewBackName, panels.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(-170f, 120f), Size = new(SideButton) }, UiPalette.Ocean, MenuArt.Back);
         back.AddClickListener(MainMenuUI.ZoomIn);
         BuildSkinPanel(engine, panels.Transform);
         MenuOptions.Build(engine, panels.Transform);
         MenuMap.Build(engine, panels.Transform, menu);
         panels.SceneObject.AddComponent<Animator>().Rules = MenuPanelClips.Rules;
 
-        Stretch(engine, "IslandButtons", root.Transform);
+        Element(engine, "IslandButtons", root.Transform, UIPlace.Fill);
         BuildCoinCounter(engine, root.Transform);
         return root;
     }
 
     private static void BuildVillageButtons(Engine engine, Transform panels)
     {
-        var build = RoundButton(engine, BuildButtonName, panels, UiBuild.Bottom, new Vector2(-180f, 130f), SideButton, UiPalette.Orange, MenuArt.Build);
-        var marker = Element(engine, "AvailableIndicator", build.Transform, UiBuild.TopRight, new Vector2(-14f, -14f), new Vector2(50f));
+        var build = RoundButton(engine, BuildButtonName, panels, new() { Anchor = UIAnchor.Bottom, Position = new(-180f, 130f), Size = new(SideButton) }, UiPalette.Orange, MenuArt.Build);
+        var marker = Element(engine, "AvailableIndicator", build.Transform, new() { Anchor = UIAnchor.TopRight, Position = new(-14f, -14f), Size = new(50f) });
         Picture(marker, UiArt.Alert);
         marker.Transform.SetAsFirstSibling();
         build.AddClickListener(MainMenuUI.ZoomOut);
 
-        var play = Button(engine, PlayButtonName, panels, UiBuild.Bottom, new Vector2(0f, 140f), new Vector2(200f, 170f), UiPalette.Go, "", 0, UiArt.Play);
+        var play = Button(engine, PlayButtonName, panels, new() { Anchor = UIAnchor.Bottom, Position = new(0f, 140f), Size = new(200f, 170f) }, UiPalette.Go, "", 0, UiArt.Play);
         play.Transform.GetChild(0).LocalScale = new Vector3(1.35f);
         play.AddClickListener(GameManager.StartGame);
 
-        RoundButton(engine, MapButtonName, panels, UiBuild.Left, new Vector2(90f, -40f), SideButton, UiPalette.Sky, MenuArt.Map)
+        RoundButton(engine, MapButtonName, panels, new() { Anchor = UIAnchor.Left, Position = new(90f, -40f), Size = new(SideButton) }, UiPalette.Sky, MenuArt.Map)
             .AddClickListener(MainMenuUI.MiniMapToggle);
-        RoundButton(engine, SkinsButtonName, panels, UiBuild.Bottom, new Vector2(180f, 130f), SideButton, UiPalette.Pink, MenuArt.Skins)
+        RoundButton(engine, SkinsButtonName, panels, new() { Anchor = UIAnchor.Bottom, Position = new(180f, 130f), Size = new(SideButton) }, UiPalette.Pink, MenuArt.Skins)
             .AddClickListener(() => MainMenuUI.SkinSelection(true));
     }
 
@@ -123,11 +124,11 @@ internal static class MenuCanvas
     /// </summary>
     private static void BuildSkinPanel(Engine engine, Transform panels)
     {
-        var panel = Stretch(engine, SkinPanelName, panels);
-        RoundButton(engine, BackName, panel.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), SideButton, UiPalette.Ocean, MenuArt.Back)
+        var panel = Element(engine, SkinPanelName, panels, UIPlace.Fill);
+        RoundButton(engine, BackName, panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(-170f, 120f), Size = new(SideButton) }, UiPalette.Ocean, MenuArt.Back)
             .AddClickListener(() => MainMenuUI.SkinSelection(false));
-        var strip = Element(engine, "SkinStrip", panel.Transform, UiBuild.Bottom, new Vector2(60f, 120f), new Vector2(300f, 120f));
-        Stretch(engine, "SkinButtons", strip.Transform);
+        var strip = Element(engine, "SkinStrip", panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(60f, 120f), Size = new(300f, 120f) });
+        Element(engine, "SkinButtons", strip.Transform, UIPlace.Fill);
     }
 
     /// <summary>
@@ -136,16 +137,16 @@ internal static class MenuCanvas
     /// </summary>
     private static void BuildCoinCounter(Engine engine, Transform menu)
     {
-        var counter = Element(engine, CoinCounterName, menu, UiBuild.TopRight, new Vector2(-120f, -62f), new Vector2(210f, 76f));
+        var counter = Element(engine, CoinCounterName, menu, new() { Anchor = UIAnchor.TopRight, Position = new(-120f, -62f), Size = new(210f, 76f) });
         var pill = Picture(counter, UiArt.Pill(UiPalette.Ink.WithAlpha(0.6f), 210, 76));
         pill.RaycastTarget = false;
-        Picture(Element(engine, "Coin", counter.Transform, UiBuild.Right, new Vector2(-36f, 0f), new Vector2(72f)), UiArt.Coin);
-        Words(Element(engine, "Total", counter.Transform, UiBuild.Right, new Vector2(-130f, 1f), new Vector2(120f, 60f)), "0", 38, UiPalette.White, TextAlignment.MiddleRight);
+        Picture(Element(engine, "Coin", counter.Transform, new() { Anchor = UIAnchor.Right, Position = new(-36f, 0f), Size = new(72f) }), UiArt.Coin);
+        Words(Element(engine, "Total", counter.Transform, new() { Anchor = UIAnchor.Right, Position = new(-130f, 1f), Size = new(120f, 60f) }), "0", 38, UiPalette.White, TextAlignment.MiddleRight);
 
-        var adButton = Element(engine, "CoinsAdButton", counter.Transform, UiBuild.Left, new Vector2(10f, 0f), new Vector2(64f));
-        var face = Element(engine, "Face", adButton.Transform, UiBuild.Centre, MainMenuUI.AdButtonBesideOneDigit, new Vector2(64f));
+        var adButton = Element(engine, "CoinsAdButton", counter.Transform, new() { Anchor = UIAnchor.Left, Position = new(10f, 0f), Size = new(64f) });
+        var face = Element(engine, "Face", adButton.Transform, new() { Position = MainMenuUI.AdButtonBesideOneDigit, Size = new(64f) });
         var image = Picture(face, UiArt.RoundButton(UiPalette.Purple, 64), takesPresses: true);
-        Picture(Element(engine, "Plus", face.Transform, UiBuild.Centre, new Vector2(0f, 2f), new Vector2(34f)), MenuArt.Plus);
+        Picture(Element(engine, "Plus", face.Transform, new() { Position = new(0f, 2f), Size = new(34f) }), MenuArt.Plus);
         var button = adButton.SceneObject.AddComponent<UIButton>();
         button.TargetGraphic = image;
     }

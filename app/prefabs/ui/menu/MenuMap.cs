@@ -1,7 +1,8 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -55,13 +56,13 @@ internal static class MenuMap
     /// </summary>
     public static void Build(Engine engine, Transform panels, MainMenuUI menu)
     {
-        var panel = Stretch(engine, MenuCanvas.MapPanelName, panels);
-        var board = Element(engine, "Board", panel.Transform, Centre, new Vector2(0f, 40f), new Vector2(ViewportWidth + 50f, ViewportHeight + 50f));
+        var panel = Element(engine, MenuCanvas.MapPanelName, panels, UIPlace.Fill);
+        var board = Element(engine, "Board", panel.Transform, new() { Position = new(0f, 40f), Size = new(ViewportWidth + 50f, ViewportHeight + 50f) });
         Picture(board, UiArt.Panel(UiPalette.Paper, (int)ViewportWidth + 50, (int)ViewportHeight + 50, 46f), takesPresses: true);
-        var viewport = Element(engine, "Viewport", board.Transform, Centre, Vector2.Zero, new Vector2(ViewportWidth, ViewportHeight));
+        var viewport = Element(engine, "Viewport", board.Transform, new() { Size = new(ViewportWidth, ViewportHeight) });
         Picture(viewport, UiArt.Panel(UiPalette.Lighter(UiPalette.Sky, 0.55f), (int)ViewportWidth, (int)ViewportHeight, 36f), takesPresses: true);
         viewport.SceneObject.AddComponent<UIMask>();
-        var content = Element(engine, "Content", viewport.Transform, Bottom, Vector2.Zero, new Vector2(ViewportWidth, ContentHeight), pivot: Bottom);
+        var content = Element(engine, "Content", viewport.Transform, new() { Anchor = UIAnchor.Bottom, Pivot = UIAnchor.Bottom, Size = new(ViewportWidth, ContentHeight) });
         var scroll = viewport.SceneObject.AddComponent<UIScrollView>();
         scroll.Viewport = viewport;
         scroll.Content = content;
@@ -72,7 +73,7 @@ internal static class MenuMap
         for (var area = 0; area < Areas.Length; area++)
         {
             if (area > 0) menu.minimapSliders.Add(Bar(engine, content.Transform, area));
-            var picture = Element(engine, "Area " + area, content.Transform, Bottom, new Vector2(Wiggle(area), FirstAreaHeight + AreaSpacing * area), new Vector2(PictureSize));
+            var picture = Element(engine, "Area " + area, content.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(Wiggle(area), FirstAreaHeight + AreaSpacing * area), Size = new(PictureSize) });
             var image = Picture(picture, MenuArt.Scenery(Areas[area]), takesPresses: true);
             var button = picture.SceneObject.AddComponent<UIButton>();
             button.TargetGraphic = image;
@@ -91,7 +92,7 @@ internal static class MenuMap
         menu.minimapContentRect = content;
         menu.minimapPositions = Positions;
 
-        RoundButton(engine, MenuCanvas.BackName, panel.Transform, UiBuild.Bottom, new Vector2(-170f, 120f), 132f, UiPalette.Ocean, MenuArt.Back)
+        RoundButton(engine, MenuCanvas.BackName, panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(-170f, 120f), Size = new(132f) }, UiPalette.Ocean, MenuArt.Back)
             .AddClickListener(MainMenuUI.ZoomIn);
     }
 
@@ -101,9 +102,9 @@ internal static class MenuMap
     private static UISlider Bar(Engine engine, Transform content, int area)
     {
         var middle = FirstAreaHeight + AreaSpacing * (area - 0.5f);
-        var bar = Element(engine, "Bar " + area, content, Bottom, new Vector2((Wiggle(area) + Wiggle(area - 1)) / 2f, middle), new Vector2(34f, BarLength));
-        Picture(Stretch(engine, "Track", bar.Transform), MenuArt.UprightBar(UiPalette.Calm.WithAlpha(0.45f), 34, (int)BarLength));
-        var fill = Stretch(engine, "Fill", bar.Transform);
+        var bar = Element(engine, "Bar " + area, content, new() { Anchor = UIAnchor.Bottom, Position = new((Wiggle(area) + Wiggle(area - 1)) / 2f, middle), Size = new(34f, BarLength) });
+        Picture(Element(engine, "Track", bar.Transform, UIPlace.Fill), MenuArt.UprightBar(UiPalette.Calm.WithAlpha(0.45f), 34, (int)BarLength));
+        var fill = Element(engine, "Fill", bar.Transform, UIPlace.Fill);
         Picture(fill, MenuArt.UprightBar(UiPalette.Sun, 34, (int)BarLength));
         var slider = bar.SceneObject.AddComponent<UISlider>();
         slider.Direction = SliderDirection.BottomToTop;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -53,13 +54,13 @@ internal static class MenuOptions
     /// </summary>
     public static void Build(Engine engine, Transform panels)
     {
-        var popup = Element(engine, MenuCanvas.OptionsName, panels, TopLeft, new Vector2(74f, -74f), new Vector2(ButtonSize));
-        var board = Element(engine, "Board", popup.Transform, Centre, new Vector2(0f, -236f), new Vector2(ButtonSize + 28f, 390f));
+        var popup = Element(engine, MenuCanvas.OptionsName, panels, new() { Anchor = UIAnchor.TopLeft, Position = new(74f, -74f), Size = new(ButtonSize) });
+        var board = Element(engine, "Board", popup.Transform, new() { Position = new(0f, -236f), Size = new(ButtonSize + 28f, 390f) });
         Picture(board, UiArt.Panel(UiPalette.Ocean.WithAlpha(0.85f), 132, 390, 40f));
-        RoundButton(engine, CogName, popup.Transform, Centre, Vector2.Zero, ButtonSize, UiPalette.Calm, MenuArt.Options);
-        RoundButton(engine, SoundName, popup.Transform, Centre, new Vector2(0f, -126f), ButtonSize, UiPalette.Go, MenuArt.SoundOn);
-        RoundButton(engine, PrivacyName, popup.Transform, Centre, new Vector2(0f, -240f), ButtonSize, UiPalette.Sky, MenuArt.Privacy);
-        RoundButton(engine, ConsentName, popup.Transform, Centre, new Vector2(0f, -354f), ButtonSize, UiPalette.Purple, MenuArt.Consent);
+        RoundButton(engine, CogName, popup.Transform, new() { Size = new(ButtonSize) }, UiPalette.Calm, MenuArt.Options);
+        RoundButton(engine, SoundName, popup.Transform, new() { Position = new(0f, -126f), Size = new(ButtonSize) }, UiPalette.Go, MenuArt.SoundOn);
+        RoundButton(engine, PrivacyName, popup.Transform, new() { Position = new(0f, -240f), Size = new(ButtonSize) }, UiPalette.Sky, MenuArt.Privacy);
+        RoundButton(engine, ConsentName, popup.Transform, new() { Position = new(0f, -354f), Size = new(ButtonSize) }, UiPalette.Purple, MenuArt.Consent);
         popup.SceneObject.AddComponent<Animator>().Rules = Rules;
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.App.UiWidgets;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -61,14 +62,14 @@ internal static class PersonalisedAdsPrefab
         root.SizeDelta = Vector2.Zero;
         Picture(root, null, UiPalette.Shade, takesPresses: true);
 
-        var board = Element(engine, "Board", root.Transform, Centre, new Vector2(0f, 20f), new Vector2(BoardWidth, BoardHeight));
+        var board = Element(engine, "Board", root.Transform, new() { Position = new(0f, 20f), Size = new(BoardWidth, BoardHeight) });
         Picture(board, UiArt.Panel(UiPalette.Paper, (int)BoardWidth, (int)BoardHeight, 48f), takesPresses: true);
-        Words(Element(engine, "Question", board.Transform, Top, new Vector2(0f, -150f), new Vector2(BoardWidth - 60f, 220f)), Question, 34, UiPalette.Ink);
-        RoundButton(engine, YesName, board.Transform, Bottom, new Vector2(-100f, 110f), 140f, UiPalette.Go, MenuArt.Yes);
-        RoundButton(engine, NoName, board.Transform, Bottom, new Vector2(100f, 110f), 140f, UiPalette.Red, MenuArt.No);
-        RoundButton(engine, CloseName, board.Transform, TopRight, new Vector2(-20f, -20f), 76f, UiPalette.Calm, MenuArt.No);
-        Picture(Element(engine, "Tick", board.Transform, Centre, Vector2.Zero, new Vector2(220f)), UiArt.Disc(UiPalette.Go));
-        Picture(Element(engine, "Mark", board.Transform.Find("Tick")!, Centre, Vector2.Zero, new Vector2(150f)), MenuArt.Yes);
+        Words(Element(engine, "Question", board.Transform, new() { Anchor = UIAnchor.Top, Position = new(0f, -150f), Size = new(BoardWidth - 60f, 220f) }), Question, 34, UiPalette.Ink);
+        RoundButton(engine, YesName, board.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(-100f, 110f), Size = new(140f) }, UiPalette.Go, MenuArt.Yes);
+        RoundButton(engine, NoName, board.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(100f, 110f), Size = new(140f) }, UiPalette.Red, MenuArt.No);
+        RoundButton(engine, CloseName, board.Transform, new() { Anchor = UIAnchor.TopRight, Position = new(-20f, -20f), Size = new(76f) }, UiPalette.Calm, MenuArt.No);
+        Picture(Element(engine, "Tick", board.Transform, new() { Size = new(220f) }), UiArt.Disc(UiPalette.Go));
+        Picture(Element(engine, "Mark", board.Transform.Find("Tick")!, new() { Size = new(150f) }), MenuArt.Yes);
         root.SceneObject.AddComponent<Animator>().Rules = Rules;
         return root.SceneObject;
     }
