@@ -191,6 +191,8 @@ internal static class GalleryTour
     // The menu's first opening asks the personalised-ads question; the menu's own operations stand in for the taps.
     private static void TheMenu(GalleryRun run)
     {
+        // The console opened before must not cover the menu.
+        DebugConsole.instance?.Close();
         run.OpenMenu();
         run.WaitUntil(() => MainMenuUI._personalizedAdsUI is not null, "the personalised-ads question");
         run.WaitFor(MenuSettleSeconds);
