@@ -43,9 +43,16 @@ public sealed class DebugConsoleWindowTests : IDisposable
             return display.Picture(Path.Combine(_folder, "field.png"));
         }, image => Bright(image[300, 22]));
         display.TypeLine(Phrase);
+        // The menu village behind never stands still, so a tab's picture differs from the last one whether or not the
+        // console is up: its coming up is waited for by its dark cover first.
+        var opened = Eventually(() =>
+        {
+            Thread.Sleep(300);
+            return display.Picture(Path.Combine(_folder, "opened.png"));
+        }, image => DarkShare(image) > 0.6);
 
         var pictures = new List<PngImage>();
-        var last = field;
+        var last = opened;
         foreach (var tab in TabNames)
         {
             var (x, y) = TabCentre(Array.IndexOf(BarOrder, tab));
