@@ -60,6 +60,8 @@ internal static class MenuScene
 
         // After the session, whose start loads the inventory and the sound that the menu's start reads.
         MenuCanvas.Build(engine).SetActive(true);
+        // Over everything, for the grown-up-only buttons of the options and of the personalised-ads question.
+        engine.Resources.Spawn(ParentalGatePrefab.Path);
     }
 
     private static void OpenSea(Engine engine, Color colour, float waveHeight)

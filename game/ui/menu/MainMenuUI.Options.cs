@@ -40,17 +40,6 @@ public sealed partial class MainMenuUI
     /// </summary>
     internal static UIButton? _consentButton;
 
-    /// <summary>
-    /// What the privacy-policy button opens, behind the parental gate; a scene value.
-    /// </summary>
-    public Action? privacyPolicyAction;
-
-    /// <summary>
-    /// How a "yes" to personalised ads is confirmed by a grown-up before it counts (the parental gate); a scene value.
-    /// Without one, the answer counts at once.
-    /// </summary>
-    public Action<Action>? grownUpCheck;
-
     private static void ForgetOptions()
     {
         _optionsAnimator = null;
@@ -63,8 +52,8 @@ public sealed partial class MainMenuUI
     }
 
     /// <summary>
-    /// Finds the options pop-up (the second-to-last child of the button panels) and its buttons, binds them, and
-    /// shows the sound icon of the stored setting.
+    /// Finds the options pop-up (the second-to-last child of the button panels) and its buttons, binds them (the
+    /// privacy policy behind the parental gate), and shows the sound icon of the stored setting.
     /// </summary>
     internal static void InitOptionsUI()
     {
@@ -83,7 +72,8 @@ public sealed partial class MainMenuUI
         _privacyPolicy = Child(popup.Transform, 3)?.GetComponent<UIButton>();
         _consentButton = Child(popup.Transform, 4)?.GetComponent<UIButton>();
 
-        _privacyPolicy?.AddClickListener(() => _instance?.privacyPolicyAction?.Invoke());
+        // The policy is for grown-ups: the button opens the parental gate, and the right answer the policy.
+        if (_privacyPolicy is not null) ParentalGateButtonLock.Lock(_privacyPolicy, () => PrivacyPolicyController.Show());
         _soundOption?.AddClickListener(() => GameSounds(true));
         _consentButton?.AddClickListener(PersonalizedAdsUI);
         GameSounds(false);

@@ -37,8 +37,8 @@ public sealed partial class MainMenuUI
     }
 
     /// <summary>
-    /// Opens the question about personalised ads: its first button answers yes, its second no, its third closes it.
-    /// While one is open, asking again changes nothing.
+    /// Opens the question about personalised ads: its first button answers yes (once a grown-up has passed the
+    /// parental gate), its second no, its third closes it. While one is open, asking again changes nothing.
     /// </summary>
     public static void PersonalizedAdsUI()
     {
@@ -53,7 +53,8 @@ public sealed partial class MainMenuUI
             engine.Log.Error($"MainMenuUI.PersonalizedAdsUI: the question has {buttons.Count} buttons, not yes, no and close.");
             return;
         }
-        buttons[0].AddClickListener(() => ConfirmedByAGrownUp(() => PersonalizedAdsButton(true)));
+        // A yes lets the ad networks collect data, which only a grown-up may allow: it passes the parental gate first.
+        ParentalGateButtonLock.Lock(buttons[0], () => PersonalizedAdsButton(true));
         buttons[1].AddClickListener(() => PersonalizedAdsButton(false));
         buttons[2].AddClickListener(PersonalizedScreenPopOff);
     }
@@ -83,11 +84,5 @@ public sealed partial class MainMenuUI
         _personalizedAdsUIAnimator?.SetTrigger("PopOff");
         ForgetQuestion();
         MenuEngine?.Destroy(question, QuestionPopOffSeconds);
-    }
-
-    private static void ConfirmedByAGrownUp(Action answer)
-    {
-        if (_instance?.grownUpCheck is { } check) check(answer);
-        else answer();
     }
 }

@@ -9,7 +9,7 @@ namespace SwimRace.App.Tests.Menu;
 /// <summary>
 /// The real menu scene in a headless run: the village, the camera, the race session and the menu canvas, with the
 /// shipped building data, the real UI prefabs and effects, a swimmer model for each skin and a sound manager with a
-/// silent clip table. With <c>adsReady</c> the ad manager is up before the menu opens and a scripted network serves
+/// silent clip table, the parental gate and the privacy policy viewer. With <c>adsReady</c> the ad manager is up before the menu opens and a scripted network serves
 /// the coins ad; without it the ad manager has not started, as on a first run when the menu asks it to wait for the
 /// privacy answers. Progress can be stored before the menu opens.
 /// </summary>
@@ -37,6 +37,8 @@ internal sealed class MenuFixture : IDisposable
             Engine.Resources.RegisterPrefab(PrefabPaths.SkinForScreens(skin), e => e.CreateObject(name));
         }
         Engine.Resources.RegisterPrefab(GameManager.SoundManagerPath, SilentSoundManager);
+        Engine.Resources.RegisterPrefab(ParentalGatePrefab.Path, ParentalGatePrefab.Build);
+        PrivacyPolicyController.Init(Engine, new BuildSettings());
         Engine.Settings.SetInt(GameProgressKeys.CurrentLevel, currentLevel);
         Engine.Settings.SetInt(GameProgressKeys.Currency, currency);
         SavedData.SetInt(GameProgressKeys.RunCount, runCount);
@@ -92,6 +94,27 @@ internal sealed class MenuFixture : IDisposable
     }
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
+
+    /// <summary>
+    /// The scene's parental gate.
+    /// </summary>
+    public ParentalGate Gate => Engine.FindFirst<ParentalGate>(includeInactive: true)!;
+
+    /// <summary>
+    /// Whether the parental gate is asking its question.
+    /// </summary>
+    public bool GateAsks => Gate.childrenObj!.ActiveSelf;
+
+    /// <summary>
+    /// Answers the gate's question as a grown-up would (the right sum) or a child guessing (a wrong one).
+    /// </summary>
+    public void AnswerTheGate(bool right)
+    {
+        Assert.True(GateAsks, "the parental gate is not asking");
+        Seconds(0.5);
+        var answer = Gate.answersObj.First(button => (button.GetComponentInChildren<UIText>()!.Text == Gate.result.ToString(System.Globalization.CultureInfo.InvariantCulture)) == right);
+        Tap(answer);
+    }
 
     public void Dispose()
     {

@@ -24,6 +24,23 @@ public sealed class MenuOptionsTests
         Assert.False(menu.CanTap(sound));
     }
 
+    [Fact]
+    public void ThePrivacyPolicyOpensOnlyForTheRightSumAtTheParentalGate()
+    {
+        using var menu = new MenuFixture(runCount: 1);
+        menu.Tap(MainMenuUI._optionsButton!);
+        menu.Seconds(0.6);
+
+        menu.Tap(MainMenuUI._privacyPolicy!);
+        Assert.False(menu.Engine.WebView.IsOpen);
+        menu.AnswerTheGate(right: false);
+        Assert.False(menu.Engine.WebView.IsOpen);
+
+        menu.Tap(MainMenuUI._privacyPolicy!);
+        menu.AnswerTheGate(right: true);
+        Assert.True(menu.Engine.WebView.IsOpen);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0)]

@@ -16,6 +16,9 @@ public sealed class PersonalisedAdsQuestionTests
         menu.Seconds(0.5);
 
         menu.Tap(menu.Button(button));
+        // A yes is a grown-up's to give.
+        Assert.Equal(saved == 1, menu.GateAsks);
+        if (saved == 1) menu.AnswerTheGate(right: true);
 
         Assert.Equal(saved == 1, AdServices.age_over_kids_protection_limit);
         Assert.Equal(saved == 1, AdServices.consent_to_collect_data);
@@ -27,6 +30,24 @@ public sealed class PersonalisedAdsQuestionTests
         menu.Seconds(MainMenuUI.AnswerShownSeconds + 0.1);
         Assert.True(question.IsDestroyed);
         Assert.True(menu.CanTap(menu.Button(MenuCanvas.PlayButtonName)));
+    }
+
+    [Fact]
+    public void AWrongSumAtTheGateAnswersNothingAndLeavesTheQuestionForAnotherTry()
+    {
+        using var menu = new MenuFixture(runCount: 0);
+        var question = MainMenuUI._personalizedAdsUI!;
+        menu.Seconds(0.5);
+
+        menu.Tap(menu.Button(PersonalisedAdsPrefab.YesName));
+        menu.AnswerTheGate(right: false);
+        menu.Seconds(1);
+
+        Assert.False(menu.GateAsks);
+        Assert.False(AdServices.is_privacy_settings_collected);
+        Assert.False(SavedData.HasKey(AdServices.KEY_GAVE_CONSENT_TO_COLLECT_DATA));
+        Assert.False(question.IsDestroyed);
+        Assert.True(menu.CanTap(menu.Button(PersonalisedAdsPrefab.NoName)));
     }
 
     [Fact]
