@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brivel;
 using SwimRace.Backend;
+using SwimRace.Game;
 using SwimRace.Platform;
 
 namespace SwimRace.App.Tests.UI;
@@ -64,15 +65,15 @@ public sealed class PrivacyOverlaysTests : IAsyncLifetime
     public void ALockedButtonOpensTheGateAndTheRightSumOpensThePolicyOverTheMenuWhichIsFoundAsItWasLeft()
     {
         Until(() => _engine.Scenes.Active.Name == MenuScene.Name && AppConfig.state == AppConfig.STATE_LOADED && !AppConfig.using_embeded_config, "the menu with the served configuration");
-        var gate = _engine.Resources.Spawn(ParentalGatePrefab.Path)!;
-        var privacy = UiWidgets.Button(_engine, "PrivacyButton", _engine.Find("MenuCanvas")!.Transform,
-            new() { Anchor = UIAnchor.TopLeft, Position = new(80f, -80f), Size = new(120f, 90f) }, UiPalette.Calm, "?", 40, null);
-        ParentalGateButtonLock.Lock(privacy, () => PrivacyPolicyController.Show());
-        Frames(2);
+        // The menu's own privacy-policy button, in its options pop-up, once the first run's question is closed.
+        MainMenuUI.PersonalizedScreenPopOff();
+        MainMenuUI.OptionsPop();
+        Frames(40);
+        var privacy = MainMenuUI._privacyPolicy!;
 
         Tap(privacy.GetComponent<UIRect>()!);
         Frames(30);
-        var question = gate.GetComponentInChildren<ParentalGate>()!;
+        var question = _engine.FindFirst<ParentalGate>(includeInactive: true)!;
         Assert.True(question.childrenObj!.ActiveSelf);
         Assert.Matches(@"^What is \d \+ \d = \?$", question.questionObj!.Text);
         Assert.False(_engine.WebView.IsOpen);
