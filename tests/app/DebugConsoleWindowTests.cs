@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brivel;
+using SwimRace.Game;
 using Brivel.Utils.Debug.Console;
 using Console = Brivel.Utils.Debug.Console.Console;
 
@@ -32,8 +33,10 @@ public sealed class DebugConsoleWindowTests : IDisposable
         // The taps below are placed for a window of this size, asked for: by default the window fits itself to the screen.
         display.StartApp(["--data-dir", data, "--settings", settings, "--seconds", "45", "--log", log, "--size", $"{Width}x{Height}",
             "--screenshot", Path.Combine(_folder, "last.png")]);
-        // The menu is up once the sky fills the top of the window.
-        var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png")), image => !Bright(image[300, 22]) && image[300, 22].B > 150);
+        // The menu is up once the sky fills the top of the window and the options cog shows at its top left (the intro
+        // before it has a sky of its own).
+        var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png")),
+            image => !Bright(image[300, 22]) && image[300, 22].B > 150 && image[40, 74].R > 100 && image[40, 74].G < 170);
 
         // A person taps again when the first taps did not take; frames are slow while the machine is busy.
         var field = Eventually(() =>
@@ -102,6 +105,8 @@ public sealed class DebugConsoleWindowTests : IDisposable
         AdServices.SetDataCollectionConsent(false);
         AdServices.PrivacySettingsCollected();
         earlier.Until(() => AdServices.state == AdServices.STATE_ENABLED, "ads enabled");
+        // The menu has opened once, so it does not ask its first-run question again.
+        earlier.Until(() => SavedData.GetInt(GameProgressKeys.RunCount, 0) > 0 && MainMenuUI._personalizedAdsUI is null, "the menu's first opening");
         SavedData.Save();
     }
 
