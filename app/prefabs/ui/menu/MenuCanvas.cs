@@ -112,6 +112,7 @@ internal static class MenuCanvas
         var play = Button(engine, PlayButtonName, panels, new() { Anchor = UIAnchor.Bottom, Position = new(0f, 140f), Size = new(200f, 170f) }, UiPalette.Go, "", 0, UiArt.Play);
         play.Transform.GetChild(0).LocalScale = new Vector3(1.35f);
         play.AddClickListener(GameManager.StartGame);
+        play.SceneObject.AddComponent<KeyHint>().pressesButton = true;
 
         RoundButton(engine, MapButtonName, panels, new() { Anchor = UIAnchor.Left, Position = new(90f, -40f), Size = new(SideButton) }, UiPalette.Sky, MenuArt.Map)
             .AddClickListener(MainMenuUI.MiniMapToggle);
