@@ -240,9 +240,12 @@ public sealed partial class MainMenuUI : Behaviour
         MinimapSet();
         SetupSkinMenu();
 
+        // The gulls draw from a source of their own, one that changes with each start of the game, so that how the
+        // menu looks never shifts the random numbers of the races that follow it.
+        var paces = new RandomSource(SavedData.session_num);
         foreach (var seagull in Engine.FindAllWithTag(SeagullTag))
         {
-            if (seagull.GetComponent<Animator>() is { } flapping) flapping.Speed = Engine.Random.Range(SlowestSeagull, FastestSeagull);
+            if (seagull.GetComponent<Animator>() is { } flapping) flapping.Speed = paces.Range(SlowestSeagull, FastestSeagull);
         }
 
         if (_currencyAdButton is { } coinsForAnAd) coinsForAnAd.AddClickListener(() => AdServices.ShowAd(AdLocation.KEYWORD_REWARD_COINS, AddCoinsAd));
