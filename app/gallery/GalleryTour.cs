@@ -124,6 +124,26 @@ internal static class GalleryTour
     public const string Map = "screen-map";
 
     /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Skins = "screen-skins";
+
+    /// <summary>
+    /// See <see cref="Start"/>.
+    /// </summary>
+    public const string Village = "screen-village";
+
+    /// <summary>
+    /// The skins the skin view shows as earned, the last of them still waiting for its ad.
+    /// </summary>
+    private const int EarnedSkins = 8;
+
+    /// <summary>
+    /// The buildings have popped up and their burst has faded by then.
+    /// </summary>
+    private const double BuildingsSettleSeconds = 3;
+
+    /// <summary>
     /// A pop-up has popped in, or the camera has glided to its view, by then.
     /// </summary>
     private const double MenuSettleSeconds = 1.6;
@@ -132,7 +152,7 @@ internal static class GalleryTour
     /// Every picture the tour takes, without the ".png".
     /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
-        [Question, Menu, Options, Map, .. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Privacy, Gate, Console];
+        [Question, Menu, Options, Map, Skins, Village, .. GalleryLevels.SceneryOrder.Select(SceneryPicture), Start, Race, Boss, Revive, Failed, Results, Privacy, Gate, Console];
 
     /// <summary>
     /// The name of the picture of <paramref name="scenery"/>.
@@ -143,7 +163,8 @@ internal static class GalleryTour
     /// Takes every picture in one run: the first level with its start screen, race, revive offer and failed screen,
     /// the first level of each other scenery under way, the first boss about to strike, then the busiest level under
     /// way and its completed screen, the tester console open over it, and last the menu as it first opens, with its
-    /// question, the village, the options and the map. The menu comes last, so that the levels draw the same random
+    /// question, the village, the options, the map, the skin view with some skins earned and the village with every
+    /// building at its top level. The menu comes last, so that the levels draw the same random
     /// numbers as a tour without it.
     /// </summary>
     public static void Take(GalleryRun run, GalleryLevels levels, string consolePhrase)
@@ -207,6 +228,40 @@ internal static class GalleryTour
         MainMenuUI.MiniMapToggle();
         run.WaitFor(MenuSettleSeconds);
         run.Shoot(Map);
+        MainMenuUI.ZoomIn();
+        run.WaitFor(MenuSettleSeconds);
+        SkinView(run);
+        FullVillage(run);
+    }
+
+    // Skins come from level rewards; the gallery hands out the first few, the last one still waiting for its ad.
+    private static void SkinView(GalleryRun run)
+    {
+        if (AcquiredInventory.instance is { } owned)
+        {
+            owned.acquiredSkins = [.. Enumerable.Range(0, EarnedSkins)];
+            owned.lockedSkins = [EarnedSkins - 1];
+        }
+        MainMenuUI.SetupSkinMenu();
+        MainMenuUI.SkinSelection(true);
+        run.WaitFor(MenuSettleSeconds);
+        MainMenuUI.ChangeCurrentSkin(3, false);
+        run.WaitFor(MenuSettleSeconds);
+        run.Shoot(Skins);
+        MainMenuUI.SkinSelection(false);
+        run.WaitFor(MenuSettleSeconds);
+    }
+
+    // Every building raised to its top level as the building ads would, seen from the building view.
+    private static void FullVillage(GalleryRun run)
+    {
+        foreach (var type in Enum.GetValues<BuildingType>())
+        {
+            for (var level = 0; level < MenuInventory.TopLevel; level++) MenuInventory.Build(type, ad: true);
+        }
+        MainMenuUI.ZoomOut();
+        run.WaitFor(BuildingsSettleSeconds);
+        run.Shoot(Village);
         MainMenuUI.ZoomIn();
     }
 

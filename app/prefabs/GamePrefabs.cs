@@ -22,6 +22,7 @@ internal static class GamePrefabs
         WorldEffectPrefabs.Register(engine, materials);
         CrownPrefab.Register(engine, materials);
         PropPrefabs.Register(engine, materials);
+        BuildingPrefabs.Register(engine, materials);
         JoystickPrefab.Register(engine);
     }
 }

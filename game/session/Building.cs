@@ -38,4 +38,9 @@ public sealed class Building
     /// The upgrade level reached.
     /// </summary>
     public int ReturnLevel() => level;
+
+    /// <summary>
+    /// A record of its own with the same prices, type and level, so that raising one leaves the other as it was.
+    /// </summary>
+    public Building Copy() => new() { cost = [.. cost], buildingType = buildingType, level = level };
 }

@@ -29,6 +29,7 @@ public static class UiPrefabs
         resources.RegisterPrefab(BossHealthSliderPrefab.Path, BossHealthSliderPrefab.Build);
         resources.RegisterPrefab(MainMenuUI.PersonalisedAdsPath, PersonalisedAdsPrefab.Build);
         foreach (var (name, build) in UiEffectPrefabs.All) resources.RegisterPrefab(EffectNames.PathOf(name), build);
+        foreach (var (name, build) in MenuButtonPrefabs.All) resources.RegisterPrefab(EffectNames.PathOf(name), build);
     }
 
     /// <summary>

@@ -15,12 +15,12 @@ internal sealed record MenuCameraView(string Name, Vector3 Eye, Vector3 LookAt)
     /// <summary>
     /// High over the sea, with the whole island and its five building spots below.
     /// </summary>
-    public static readonly MenuCameraView Buildings = new("Buildings", new Vector3(4f, 78f, 372f), new Vector3(2f, 0f, 276f));
+    public static readonly MenuCameraView Buildings = new("Buildings", new Vector3(10f, 80f, 380f), new Vector3(8f, 0f, 283f));
 
     /// <summary>
     /// Close before the swimmer, to look at its skin.
     /// </summary>
-    public static readonly MenuCameraView Skins = new("Skins", new Vector3(-5f, 9.5f, 308f), new Vector3(-10f, 7.5f, 289f));
+    public static readonly MenuCameraView Skins = new("Skins", new Vector3(-4f, 11f, 316f), new Vector3(-10f, 3.5f, 289f));
 
     /// <summary>
     /// Right above the island, as on a map, behind the level map's board.

@@ -1,5 +1,4 @@
 using Brivel;
-using SwimRace.Platform;
 
 namespace SwimRace.Game;
 
@@ -13,6 +12,7 @@ public sealed partial class MainMenuUI
         _zoomedOut = true;
         _mainCameraAnimator?.SetTrigger("ZoomOut");
         _menuButtonsAnimator?.SetTrigger("PopOff");
+        _instance?.StartRoutine(_instance.RefreshBuyButtons());
         GoogleAnalytics.TrackEvent("Game Navigation", "Map");
     }
 
@@ -53,14 +53,5 @@ public sealed partial class MainMenuUI
             _mainCameraAnimator?.SetTrigger("ZoomIn");
             _menuButtonsAnimator?.SetTrigger("SkinUIOff");
         }
-    }
-
-    /// <summary>
-    /// Removes every building button of the building view.
-    /// </summary>
-    public static void ClearBuyButtons()
-    {
-        foreach (var button in buyButtons) MenuEngine?.Destroy(button);
-        buyButtons.Clear();
     }
 }

@@ -89,6 +89,7 @@ public sealed partial class MainMenuUI
             coin?.GetComponent<Coin>()?.SetStartPositions(centre, counter, 1f + PitchStep * i, false);
         }
         RefreshAvailableIndicator();
+        if (_zoomedOut) RefreshBuyButton();
     }
 
     /// <summary>

@@ -190,7 +190,7 @@ public sealed partial class MainMenuUI : Behaviour
         _currencyAdButton = null;
         ForgetOptions();
         ForgetQuestion();
-        _skinSelectionPlaceholder = null;
+        ForgetSkins();
     }
 
     /// <summary>
@@ -250,6 +250,9 @@ public sealed partial class MainMenuUI : Behaviour
 
         if (_currencyAdButton is { } coinsForAnAd) coinsForAnAd.AddClickListener(() => AdServices.ShowAd(AdLocation.KEYWORD_REWARD_COINS, AddCoinsAd));
     }
+
+    /// <inheritdoc />
+    protected override void OnUpdate() => KeepBuyButtonsOverTheirSpots();
 
     /// <inheritdoc />
     protected override void OnDestroyed()

@@ -141,6 +141,65 @@ internal static class MenuArt
         p => p.Fill(RoundedBox(width / 2f, height / 2f, width / 2f - 1f, height / 2f - 1f, width / 2f - 1f), fill));
 
     /// <summary>
+    /// The pixel size of a building button's face.
+    /// </summary>
+    public static readonly (int Width, int Height) BuildingButtonFace = (150, 70);
+
+    /// <summary>
+    /// A coin on a green pill: a building the coins can buy; its price is written beside the coin.
+    /// </summary>
+    public static Sprite BuyEnabled => BuildingButton("menu-buy-on", UiPalette.Go, upgrade: false, usable: true);
+
+    /// <summary>
+    /// The same in grey: not enough coins yet.
+    /// </summary>
+    public static Sprite BuyDisabled => BuildingButton("menu-buy-off", UiPalette.Calm, upgrade: false, usable: false);
+
+    /// <summary>
+    /// An arrow up on an orange pill: an upgrade the coins can buy.
+    /// </summary>
+    public static Sprite UpgradeEnabled => BuildingButton("menu-upgrade-on", UiPalette.Orange, upgrade: true, usable: true);
+
+    /// <summary>
+    /// The same in grey: not enough coins yet.
+    /// </summary>
+    public static Sprite UpgradeDisabled => BuildingButton("menu-upgrade-off", UiPalette.Calm, upgrade: true, usable: false);
+
+    /// <summary>
+    /// A play sign with an arrow up: an upgrade that an ad pays for.
+    /// </summary>
+    public static Sprite UpgradeByAd => UiArt.Icon("menu-upgrade-ad", p =>
+    {
+        p.Fill(Circle(64, 64, 60), UiPalette.Purple);
+        p.Fill(RoundedBox(56, 56, 38, 30, 10), UiPalette.White);
+        p.Fill(Polygon(new(46, 38), new(46, 74), new(74, 56)), UiPalette.Purple);
+        p.Fill(Circle(98, 98, 24), UiPalette.Go);
+        p.Fill(Polygon(new(98, 116), new(82, 98), new(92, 98), new(92, 84), new(104, 84), new(104, 98), new(114, 98)), UiPalette.White);
+    });
+
+    private static Sprite BuildingButton(string name, Color face, bool upgrade, bool usable)
+    {
+        var (width, height) = BuildingButtonFace;
+        return UiArt.Paint(name, width, height, p =>
+        {
+            var radius = height / 2f - 2f;
+            p.Fill(RoundedBox(width / 2f, height / 2f - 3f, width / 2f - 2f, height / 2f - 5f, radius), UiPalette.Darker(face, 0.3f));
+            p.Fill(RoundedBox(width / 2f, height / 2f + 2f, width / 2f - 2f, height / 2f - 5f, radius), face);
+            var mark = usable ? UiPalette.Gold : UiPalette.Lighter(UiPalette.Calm, 0.4f);
+            if (upgrade)
+            {
+                p.Fill(Polygon(new(34, 60), new(12, 36), new(26, 36), new(26, 14), new(42, 14), new(42, 36), new(56, 36)), UiPalette.White);
+            }
+            else
+            {
+                p.Fill(Circle(34, 37, 22), UiPalette.Darker(mark, 0.2f));
+                p.Fill(Circle(34, 39, 19), mark);
+                p.Fill(Star(34, 39, 10, 4.5f, 5), UiPalette.Lighter(mark, 0.5f));
+            }
+        });
+    }
+
+    /// <summary>
     /// The picture of a map area: the scenery of <paramref name="scenery"/> in a round frame.
     /// </summary>
     public static Sprite Scenery(LEVEL_TYPE scenery) => UiArt.Paint("menu-map-" + scenery, MapPictureSize, MapPictureSize, p =>

@@ -72,6 +72,19 @@ internal static class MenuCanvas
     private const float SideButton = 132f;
 
     /// <summary>
+    /// Skin buttons in a row of the skin view.
+    /// </summary>
+    public const int SkinsPerRow = 6;
+
+    /// <summary>
+    /// The swimmer's picture on a skin button, its first child.
+    /// </summary>
+    public const string SkinPictureName = "Picture";
+
+    private const float SkinButtonSize = 76f;
+    private static readonly Vector2 SkinPitch = new(84f, 120f);
+
+    /// <summary>
     /// Builds the menu canvas, inactive, with its main menu filled with the scene values; the scene activates it once
     /// the race session is up.
     /// </summary>
@@ -86,6 +99,12 @@ internal static class MenuCanvas
         var menu = root.AddComponent<MainMenuUI>();
         menu.soundEnabled = MenuArt.SoundOn;
         menu.soundDisabled = MenuArt.SoundOff;
+        menu.skinDisabled = SkinPortraits.NotEarned;
+        menu.buyButtonEnabled = MenuArt.BuyEnabled;
+        menu.buyButtonDisabled = MenuArt.BuyDisabled;
+        menu.upgradeButtonEnabled = MenuArt.UpgradeEnabled;
+        menu.upgradeButtonDisabled = MenuArt.UpgradeDisabled;
+        menu.upgradeAdSprite = MenuArt.UpgradeByAd;
 
         var panels = Element(engine, "ButtonPanels", root.Transform, UIPlace.Fill);
         BuildVillageButtons(engine, panels.Transform);
@@ -121,15 +140,31 @@ internal static class MenuCanvas
     }
 
     /// <summary>
-    /// The skin view: its way back first, then the strip whose first child holds the skin buttons.
+    /// The skin view: its way back first, then the board whose first child holds one button per skin, in rows of
+    /// <see cref="SkinsPerRow"/>, each row far enough below the last for the unlock button under a skin.
     /// </summary>
     private static void BuildSkinPanel(Engine engine, Transform panels)
     {
         var panel = Element(engine, SkinPanelName, panels, UIPlace.Fill);
-        RoundButton(engine, BackName, panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(-170f, 120f), Size = new(SideButton) }, UiPalette.Ocean, MenuArt.Back)
+        RoundButton(engine, BackName, panel.Transform, new() { Anchor = UIAnchor.TopLeft, Position = new(80f, -150f), Size = new(120f) }, UiPalette.Ocean, MenuArt.Back)
             .AddClickListener(() => MainMenuUI.SkinSelection(false));
-        var strip = Element(engine, "SkinStrip", panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(60f, 120f), Size = new(300f, 120f) });
-        Element(engine, "SkinButtons", strip.Transform, UIPlace.Fill);
+        var rows = (SwimmerLooks.Skins.Count + SkinsPerRow - 1) / SkinsPerRow;
+        var boardSize = new Vector2(SkinsPerRow * SkinPitch.X + 24f, rows * SkinPitch.Y + 20f);
+        var board = Element(engine, "SkinStrip", panel.Transform, new() { Anchor = UIAnchor.Bottom, Position = new(0f, 24f + boardSize.Y / 2f), Size = boardSize });
+        Picture(board, UiArt.Panel(UiPalette.Ink.WithAlpha(0.55f), (int)boardSize.X, (int)boardSize.Y, 36f), takesPresses: true);
+        var buttons = Element(engine, "SkinButtons", board.Transform, UIPlace.Fill);
+        for (var skin = 0; skin < SwimmerLooks.Skins.Count; skin++)
+        {
+            var (row, column) = (skin / SkinsPerRow, skin % SkinsPerRow);
+            var inRow = Math.Min(SkinsPerRow, SwimmerLooks.Skins.Count - row * SkinsPerRow);
+            var x = (column - (inRow - 1) / 2f) * SkinPitch.X;
+            var y = -46f - row * SkinPitch.Y;
+            var rect = Element(engine, "Skin " + skin, buttons.Transform, new() { Anchor = UIAnchor.Top, Position = new(x, y), Size = new(SkinButtonSize) });
+            // The button's own picture is the menu's to set, the not-earned card; its first child is the swimmer.
+            var card = Picture(rect, null, Color.Clear, takesPresses: true);
+            Picture(Element(engine, SkinPictureName, rect.Transform, new() { Size = new(SkinButtonSize) }), SkinPortraits.Of(skin), takesPresses: true);
+            Button(rect, card);
+        }
     }
 
     /// <summary>
