@@ -15,7 +15,7 @@ internal sealed record MenuCameraView(string Name, Vector3 Eye, Vector3 LookAt)
     /// <summary>
     /// High over the sea, with the whole island and its five building spots below.
     /// </summary>
-    public static readonly MenuCameraView Buildings = new("Buildings", new Vector3(10f, 80f, 380f), new Vector3(8f, 0f, 283f));
+    public static readonly MenuCameraView Buildings = new("Buildings", new Vector3(6f, 96f, 392f), new Vector3(4f, 0f, 282f));
 
     /// <summary>
     /// Close before the swimmer, to look at its skin.

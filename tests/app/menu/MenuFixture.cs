@@ -17,7 +17,8 @@ internal sealed class MenuFixture : IDisposable
 {
     public const string LevelScene = "level1";
 
-    public MenuFixture(bool adsReady = false, int runCount = 0, int currentLevel = 1, int currency = 0, int soundSetting = 1, Action<Engine>? beforeStart = null)
+    public MenuFixture(bool adsReady = false, int runCount = 0, int currentLevel = 1, int currency = 0, int soundSetting = 1, Action<Engine>? beforeStart = null,
+        string? dataFolder = null, string? savedInventory = null)
     {
         ProcessState.Reset();
         var scenes = new List<SceneDefinition>
@@ -26,12 +27,13 @@ internal sealed class MenuFixture : IDisposable
             new(LevelScene, _ => LevelLoads++),
             MenuScene.Definition,
         };
-        Host = new HeadlessHost(new BuildList(scenes), seed: 1);
+        Host = new HeadlessHost(new BuildList(scenes), seed: 1, dataFolder: dataFolder);
         SavedData.Init(Engine);
         Engine.Resources.Register(GameManager.BuildingsDataPath, new TextAsset(File.ReadAllText(Path.Combine(GameContent.Folder, "data", "Buildings_Data.json"))));
         UiPrefabs.Register(Engine.Resources);
         Engine.Resources.RegisterPrefab(EffectNames.PathOf(EffectNames.SkinSelect), e => e.CreateObject(EffectNames.SkinSelect));
-        for (var skin = 0; skin < 3; skin++)
+        BuildingPrefabs.Register(Engine, new PrefabMaterials());
+        for (var skin = 0; skin < SwimmerLooks.Skins.Count; skin++)
         {
             var name = "Player " + skin;
             Engine.Resources.RegisterPrefab(PrefabPaths.SkinForScreens(skin), e => e.CreateObject(name));
@@ -43,6 +45,9 @@ internal sealed class MenuFixture : IDisposable
         Engine.Settings.SetInt(GameProgressKeys.Currency, currency);
         SavedData.SetInt(GameProgressKeys.RunCount, runCount);
         SavedData.SetInt(GameProgressKeys.SoundSetting, soundSetting);
+        if (savedInventory is not null) SavedData.SetString(GameProgressKeys.AcquiredInventory, savedInventory);
+        // Analytics holds its hits while it starts; the menu's events are read from that queue.
+        GoogleAnalytics.state = GoogleAnalytics.STATE_INITIALIZING;
         if (adsReady)
         {
             Ads = ScriptedRewardAds.Start(Engine);
@@ -114,6 +119,34 @@ internal sealed class MenuFixture : IDisposable
         Seconds(0.5);
         var answer = Gate.answersObj.First(button => (button.GetComponentInChildren<UIText>()!.Text == Gate.result.ToString(System.Globalization.CultureInfo.InvariantCulture)) == right);
         Tap(answer);
+    }
+
+    /// <summary>
+    /// True while the one-shot sound <paramref name="sound"/> of the clip table plays.
+    /// </summary>
+    public bool Playing(int sound) => Engine.FindAll<AudioSource>().Any(source => source.Clip?.Name == "sound " + sound && source.IsPlaying);
+
+    /// <summary>
+    /// The analytics events sent so far: category, action and label.
+    /// </summary>
+    public List<(string Category, string? Action, string? Label)> Events =>
+        (GoogleAnalytics.url_stack ?? []).Where(hit => hit.url!.Contains("&t=event&", StringComparison.Ordinal)).Select(hit => Event(hit.url!)).ToList();
+
+    /// <summary>
+    /// The acquired inventory as the saved-data file on disk holds it.
+    /// </summary>
+    public string InventoryOnDisk()
+    {
+        var file = Path.Combine(Engine.App.PersistentDataPath, SavedData.SAVED_DATA_FILE);
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        return document.RootElement.GetProperty("pairs").EnumerateArray()
+            .Single(pair => pair.GetProperty("k").GetString() == GameProgressKeys.AcquiredInventory).GetProperty("v").GetString()!;
+    }
+
+    private static (string, string?, string?) Event(string url)
+    {
+        var fields = url[(url.IndexOf('?') + 1)..].Split('&').Select(part => part.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        return (fields["ec"], fields.GetValueOrDefault("ea"), fields.GetValueOrDefault("el"));
     }
 
     public void Dispose()

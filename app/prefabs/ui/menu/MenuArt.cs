@@ -143,7 +143,7 @@ internal static class MenuArt
     /// <summary>
     /// The pixel size of a building button's face.
     /// </summary>
-    public static readonly (int Width, int Height) BuildingButtonFace = (150, 70);
+    public static readonly (int Width, int Height) BuildingButtonFace = (124, 58);
 
     /// <summary>
     /// A coin on a green pill: a building the coins can buy; its price is written beside the coin.

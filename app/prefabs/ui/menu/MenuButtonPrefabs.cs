@@ -15,7 +15,7 @@ internal static class MenuButtonPrefabs
 {
     private const float PopSeconds = 0.3f;
     private const float RefreshSeconds = 0.35f;
-    private const int PriceSize = 30;
+    private const int PriceSize = 26;
 
     /// <summary>
     /// Every button with its name under "PresetsPack/Fx/".
@@ -24,7 +24,7 @@ internal static class MenuButtonPrefabs
     [
         (MainMenuUI.BuyButtonEffect, engine => CoinButton(engine, MainMenuUI.BuyButtonEffect, MenuArt.BuyDisabled)),
         (MainMenuUI.UpgradeButtonEffect, engine => CoinButton(engine, MainMenuUI.UpgradeButtonEffect, MenuArt.UpgradeDisabled)),
-        (MainMenuUI.AdUnlockEffect, engine => AdButton(engine, MainMenuUI.AdUnlockEffect, 96f)),
+        (MainMenuUI.AdUnlockEffect, engine => AdButton(engine, MainMenuUI.AdUnlockEffect, 80f)),
         (MainMenuUI.UnlockSkinButtonEffect, engine => AdButton(engine, MainMenuUI.UnlockSkinButtonEffect, 54f)),
     ];
 
@@ -33,7 +33,7 @@ internal static class MenuButtonPrefabs
         var (width, height) = MenuArt.BuildingButtonFace;
         var root = Element(engine, name, null, Centre, Vector2.Zero, new Vector2(width, height));
         var face = Picture(Element(engine, "Face", root.Transform, Centre, Vector2.Zero, new Vector2(width, height)), picture, takesPresses: true);
-        Words(Element(engine, "Price", face.Transform, Centre, new Vector2(22f, 3f), new Vector2(90f, 50f)), "0", PriceSize, UiPalette.White);
+        Words(Element(engine, "Price", face.Transform, Centre, new Vector2(18f, 3f), new Vector2(76f, 44f)), "0", PriceSize, UiPalette.White);
         var button = root.SceneObject.AddComponent<UIButton>();
         button.TargetGraphic = face;
         Animate(root.SceneObject, "Face");
