@@ -9,10 +9,12 @@ namespace SwimRace.App;
 /// player's swimmer toward the next point of the swimmer's own checkpoint route (in a boss arena, out of the strikes
 /// and to the rockets, see <see cref="ArenaPilot"/>), through the joystick's operations as a finger would; its first
 /// hold is the first touch that starts the countdown. Its own finger taps through the screens: the menu's
-/// personalised-ads question (answered no), its options pop-up (closed), its views away from the village (left by
-/// their way back) and its play button, the booster refusal, the no-thanks and continue buttons of the completed screen
-/// (or the next-level button when a new skin waits), and the failed screen. It never takes an offer that needs an
-/// ad. It lives across scene loads, so one autopilot plays level after level.
+/// personalised-ads question (answered no), its options pop-up (closed), the cheapest building the coins buy (one per
+/// visit, through the building view), its views away from the village (left by their way back) and its play button,
+/// the booster refusal, the no-thanks and continue buttons of the completed screen (home instead, when the coins buy
+/// a building, so that a long run's village grows; the next-level button when a new skin waits), and the failed
+/// screen. It never takes an offer that needs an ad. It lives across scene loads, so one autopilot plays level after
+/// level.
 /// </summary>
 internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 {
@@ -23,7 +25,19 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 
     private const string ContinueAppearParameter = "ContinueAppear";
 
+    /// <summary>
+    /// Real seconds the autopilot waits in the building view for the button it means to press.
+    /// </summary>
+    public const double ShoppingPatience = 4;
+
+    // The continue and home buttons pop in for this long.
+    private const double ButtonsPopSeconds = 0.6;
+
     private double _nextTapTime;
+    private double? _continueSeenAt;
+    private Transform? _menuVisited;
+    private bool _shopped;
+    private double _shoppingEnds;
 
     /// <summary>
     /// How the swimmer is steered: along its own route unless a test or a benchmark asks for another way.
@@ -86,6 +100,7 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
             Tap(options);
             return;
         }
+        if (Shop()) return;
         if (Engine.Find(MenuScene.PlayButtonName)?.GetComponent<UIButton>() is not { } play) return;
         if (CanTap(play))
         {
@@ -94,6 +109,51 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
         }
         // The building view, the skin view or the map is open: back to the village, where the play button is.
         if (MenuScene.WaysBack(Engine).FirstOrDefault(CanTap) is { } back) Tap(back);
+    }
+
+    /// <summary>
+    /// The coin building whose next level costs least among those the coins cover, if any: the House, the Safehouse
+    /// or the Pier below its top level.
+    /// </summary>
+    public static BuildingType? CheapestAffordable()
+    {
+        BuildingType? cheapest = null;
+        var lowest = int.MaxValue;
+        foreach (var type in Enum.GetValues<BuildingType>().Where(type => !MainMenuUI.IsAdOnly(type)))
+        {
+            var level = AcquiredInventory.instance?.ReturnBuildingByType(type)?.level ?? 0;
+            var costs = BuildingsData.instance?.ReturnByType(type)?.cost;
+            if (costs is null || level >= MenuInventory.TopLevel || level >= costs.Count) continue;
+            if (costs[level] < lowest && MainMenuUI.CostCheck(costs[level], false)) (cheapest, lowest) = (type, costs[level]);
+        }
+        return cheapest;
+    }
+
+    // Once per menu visit: into the building view and the cheapest affordable coin building's button; the way back
+    // to the village follows as from any view. True while the shopping goes on.
+    private bool Shop()
+    {
+        if (_menuVisited != MainMenuUI._transform)
+        {
+            _menuVisited = MainMenuUI._transform;
+            _shopped = false;
+        }
+        var now = Engine.Clock.UnscaledTime;
+        if (!_shopped && CheapestAffordable() is { } wanted)
+        {
+            if (!MainMenuUI._zoomedOut)
+            {
+                if (Engine.Find(MenuCanvas.BuildButtonName)?.GetComponent<UIButton>() is { } build) Tap(build);
+                _shoppingEnds = now + ShoppingPatience;
+                return true;
+            }
+            var button = MainMenuUI.buyButtons.FirstOrDefault(shown => !shown.IsDestroyed && shown.Name == wanted.ToString())?.GetComponent<UIButton>();
+            if (button is { Interactable: true } && TapIfFree(button)) _shopped = true;
+            // A button that never comes must not keep the autopilot from playing.
+            else if (now > _shoppingEnds) _shopped = true;
+            return true;
+        }
+        return false;
     }
 
     private void PlayScreens()
@@ -114,6 +174,7 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 
     private void PlayCompletedScreen()
     {
+        if (UISystem._continueButtonLvlCompleted?.GetComponent<Animator>()?.GetBool(ContinueAppearParameter) != true) _continueSeenAt = null;
         if (UISystem._uiScreen == UI_SCREEN.REWARD_CLAIM)
         {
             if (UISystem._actionButtons.Length > 1) Tap(UISystem._actionButtons[1]);
@@ -122,7 +183,18 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
         if (UISystem._continueButtonLvlCompleted is { IsDestroyed: false } next
             && next.GetComponent<Animator>()?.GetBool(ContinueAppearParameter) == true)
         {
-            Tap(next);
+            // Home to build, when the coins buy a building (the marker on the home button says so too), once the
+            // buttons have popped in: the small home button sits on the continue button.
+            _continueSeenAt ??= Engine.Clock.UnscaledTime;
+            if (Engine.Clock.UnscaledTime < _continueSeenAt + ButtonsPopSeconds) return;
+            if (CheapestAffordable() is not null && UISystem._continueHomeButton is { IsDestroyed: false } home)
+            {
+                Tap(home);
+            }
+            else
+            {
+                Tap(next);
+            }
             return;
         }
         if (UISystem._loseIt is { IsDestroyed: false, Interactable: true } noThanks) Tap(noThanks);
@@ -131,9 +203,12 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
     /// <summary>
     /// Taps the middle of <paramref name="button"/> once it is on screen and nothing covers it there.
     /// </summary>
-    private void Tap(UIButton button)
+    private void Tap(UIButton button) => TapIfFree(button);
+
+    // True when the finger went down on the button.
+    private bool TapIfFree(UIButton button)
     {
-        if (CanTap(button)) TapAt(Middle(button));
+        return CanTap(button) && TapAt(Middle(button));
     }
 
     private bool CanTap(UIButton button) =>
@@ -142,12 +217,13 @@ internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 
     private Vector2 Middle(UIButton button) => Engine.Canvases.GetScreenQuad(button.GetComponent<UIRect>()!).PointAt(0.5f, 0.5f);
 
-    private void TapAt(Vector2 position)
+    private bool TapAt(Vector2 position)
     {
         var now = Engine.Clock.UnscaledTime;
-        if (now < _nextTapTime) return;
+        if (now < _nextTapTime) return false;
         _nextTapTime = now + PauseAfterTap;
         finger.Down(position);
+        return true;
     }
 
     private static bool IsWithin(SceneObject part, SceneObject whole)

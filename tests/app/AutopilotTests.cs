@@ -38,6 +38,30 @@ public sealed class AutopilotTests
     }
 
     [Fact]
+    public void InTheMenuTheAutopilotBuildsTheCheapestBuildingTheCoinsBuyThenGoesBackAndPlays()
+    {
+        using var run = new AutoplayRun(beforeStart: engine => engine.Settings.SetInt(GameProgressKeys.Currency, 350));
+        run.Until(() => AcquiredInventory.instance?.ReturnBuildingByType(BuildingType.House) is not null, "the House");
+
+        run.Until(() => run.SceneIndex == FirstLevel, "the first level", seconds: 20);
+
+        Assert.Equal(250, run.Engine.Settings.GetInt(GameProgressKeys.Currency, -1));
+        Assert.Equal(["House"], AcquiredInventory.instance!.acquiredBuildings.Select(building => building.buildingType));
+        Assert.Equal(1, AcquiredInventory.instance.acquiredBuildings[0].level);
+    }
+
+    [Fact]
+    public void WithTheCoinsForABuildingTheAutopilotGoesHomeFromTheCompletedScreenAndBuildsIt()
+    {
+        using var run = new AutoplayRun(firstScene: FirstLevel, beforeStart: engine => engine.Settings.SetInt(GameProgressKeys.Currency, 180));
+        run.Until(() => UISystem._uiScreen == UI_SCREEN.FINISH, "the finish", seconds: 120);
+
+        run.Until(() => AcquiredInventory.instance?.ReturnBuildingByType(BuildingType.House) is not null, "the House", seconds: 60);
+
+        Assert.Equal("Menu", run.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void OnTheFailedScreenTheAutopilotTapsAndTheLevelStartsOverAfterTheLossIsStored()
     {
         using var run = new AutoplayRun(firstScene: FirstLevel, beforeStart: engine => engine.Settings.SetInt(GameProgressKeys.CurrentDifficulty, 3));
