@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SwimRace.Backend;
+using SwimRace.Game;
 
 namespace SwimRace.App.Tests;
 
@@ -18,7 +19,7 @@ public sealed class GalleryTests : IDisposable
         var (exitCode, output) = AppProcess.Run(["--gallery", pictures, "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--settings", SettingsFor(backend)]);
 
         Assert.True(exitCode == AppRunner.ExitOk, output);
-        Assert.Equal(18, GalleryTour.Pictures.Count);
+        Assert.Equal(20, GalleryTour.Pictures.Count);
         foreach (var name in GalleryTour.Pictures)
         {
             var path = Path.Combine(pictures, name + ".png");
@@ -49,7 +50,64 @@ public sealed class GalleryTests : IDisposable
         var gate = PngImage.Read(Path.Combine(pictures, GalleryTour.Gate + ".png"));
         Assert.True(Share(gate, 60, 400, 420, 150, colour => colour == (255, 251, 240)) > 0.4, "the gate's panel is not in the middle");
         Assert.True(Share(gate, 40, 330, 460, 60, colour => colour.R < 80 && colour.B < 140) > 0.05, "the gate asks no question");
+        SkinButtonsTellTheSwimmersApart(PngImage.Read(Path.Combine(pictures, GalleryTour.Skins + ".png")));
+        EverySpotHoldsABuilding(PngImage.Read(Path.Combine(pictures, GalleryTour.Village + ".png")));
     }
+
+    // The eight skins the gallery hands out each show a picture of their own; the rest show one and the same card.
+    private static void SkinButtonsTellTheSwimmersApart(PngImage image)
+    {
+        using var menu = new Menu.MenuFixture(runCount: 1);
+        MainMenuUI.SkinSelection(true);
+        menu.Seconds(1.5);
+        var looks = MainMenuUI._skinSelectionPlaceholder!.Children
+            .Select(button => Look(image, menu.Middle(button.SceneObject.GetComponent<SwimRace.Platform.UIButton>()!)))
+            .ToList();
+        var earned = looks.Take(8).ToList();
+        for (var a = 0; a < earned.Count; a++)
+        {
+            for (var b = a + 1; b < earned.Count; b++) Assert.True(Difference(earned[a], earned[b]) > 30, $"skins {a} and {b} look alike on their buttons");
+        }
+        Assert.All(looks.Skip(9), look => Assert.True(Difference(look, looks[^1]) < 6, "the buttons of skins not earned differ"));
+    }
+
+    // Seen from the building view, each spot shows a many-coloured building rather than bare sand, grass or sea.
+    private static void EverySpotHoldsABuilding(PngImage image)
+    {
+        using var menu = new Menu.MenuFixture(runCount: 1);
+        MainMenuUI.ZoomOut();
+        menu.Seconds(2);
+        var camera = menu.Engine.Rendering.MainCamera!;
+        foreach (var spot in MainMenuUI.placeholders)
+        {
+            var onScreen = camera.WorldToScreenPoint(spot.Position + new System.Numerics.Vector3(0f, 4f, 0f));
+            var colours = new HashSet<(int, int, int)>();
+            for (var dy = -24; dy <= 24; dy += 4)
+            {
+                for (var dx = -24; dx <= 24; dx += 4)
+                {
+                    var (r, g, b) = image[Math.Clamp((int)onScreen.X + dx, 0, image.Width - 1), Math.Clamp(image.Height - (int)onScreen.Y + dy, 0, image.Height - 1)];
+                    colours.Add((r / 24, g / 24, b / 24));
+                }
+            }
+            Assert.True(colours.Count >= 8, $"the {spot.SceneObject.Name} spot at {onScreen} shows only {colours.Count} colours");
+        }
+    }
+
+    // The colours of a 60-pixel square round a point counted from the bottom left, every fourth pixel.
+    private static List<(byte R, byte G, byte B)> Look(PngImage image, System.Numerics.Vector2 middle)
+    {
+        var samples = new List<(byte, byte, byte)>();
+        for (var dy = -28; dy <= 28; dy += 4)
+        {
+            for (var dx = -28; dx <= 28; dx += 4) samples.Add(image[(int)middle.X + dx, image.Height - (int)middle.Y + dy]);
+        }
+        return samples;
+    }
+
+    // How far apart two looks are, on average over their samples.
+    private static float Difference(List<(byte R, byte G, byte B)> a, List<(byte R, byte G, byte B)> b) =>
+        (float)a.Zip(b).Average(pair => Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G) + Math.Abs(pair.First.B - pair.Second.B));
 
     [Fact]
     public void AGalleryWithoutAWindowEndsWithAClearMessageAndExitCodeOne()
