@@ -35,7 +35,7 @@ internal static class BuildingPrefabs
                 resources.RegisterPrefab(MenuInventory.ModelPath(kind, step), e => Building(e, kind, step, mesh.Value, turning ? beam.Value : null, materials));
             }
         }
-        resources.RegisterPrefab(PrefabPaths.Effect(MenuInventory.HouseBuildParticleEffect), e => BuildBurst(e, materials));
+        resources.RegisterPrefab(EffectNames.PathOf(EffectNames.HouseBuildParticle), e => BuildBurst(e, materials));
     }
 
     private static SceneObject Building(Engine engine, BuildingType type, int level, Mesh mesh, Mesh? beam, PrefabMaterials materials)
@@ -66,7 +66,7 @@ internal static class BuildingPrefabs
     // Dust thrown out round the foot of the new building and gold stars shooting up over it.
     private static SceneObject BuildBurst(Engine engine, PrefabMaterials materials)
     {
-        var burst = PrefabParts.Root(engine, MenuInventory.HouseBuildParticleEffect);
+        var burst = PrefabParts.Root(engine, EffectNames.HouseBuildParticle);
         var dust = Bursts.Once(engine, "Dust", burst.Transform, Pictures.Puff, 40, materials, Bursts.Upward);
         dust.StartColor = ParticleColor.TwoColors(Color.FromBytes(255, 245, 225), Color.FromBytes(225, 205, 170));
         dust.ConeAngle = 85f;

@@ -142,6 +142,31 @@ public static class EffectNames
     public const string SkinSelect = "SkinSelect";
 
     /// <summary>
+    /// The ad button under an earned skin of the menu's skin view that still waits for its ad.
+    /// </summary>
+    public const string UnlockSkinButton = "UnlockSkinButton";
+
+    /// <summary>
+    /// The button over an empty building spot that builds with coins.
+    /// </summary>
+    public const string BuyButton = "BuyButton";
+
+    /// <summary>
+    /// The button over a built spot that upgrades with coins.
+    /// </summary>
+    public const string UpgradeButton = "UpgradeButton";
+
+    /// <summary>
+    /// The button over the spot of a building that an ad builds and upgrades.
+    /// </summary>
+    public const string AdUnlock = "AdUnlock";
+
+    /// <summary>
+    /// The burst where a building of the village goes up.
+    /// </summary>
+    public const string HouseBuildParticle = "HouseBuildParticle";
+
+    /// <summary>
     /// The coin counter's burst when coins arrive.
     /// </summary>
     public const string CoinAddUI = "CoinAddUI";

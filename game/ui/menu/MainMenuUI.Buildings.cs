@@ -9,21 +9,6 @@ namespace SwimRace.Game;
 public sealed partial class MainMenuUI
 {
     /// <summary>
-    /// The button over an empty spot that builds with coins, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string BuyButtonEffect = "BuyButton";
-
-    /// <summary>
-    /// The button over a built spot that upgrades with coins, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string UpgradeButtonEffect = "UpgradeButton";
-
-    /// <summary>
-    /// The button over a spot that an ad builds or upgrades, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string AdUnlockEffect = "AdUnlock";
-
-    /// <summary>
     /// The trigger of a building button's animator when its picture changes.
     /// </summary>
     public const string RefreshTrigger = "Refresh";
@@ -115,7 +100,7 @@ public sealed partial class MainMenuUI
         var button = shown;
         if (button is null)
         {
-            button = GameManager.CreateFX(built is null ? BuyButtonEffect : UpgradeButtonEffect, Vector3.Zero, _islandButtons);
+            button = GameManager.CreateFX(built is null ? EffectNames.BuyButton : EffectNames.UpgradeButton, Vector3.Zero, _islandButtons);
             if (button is null) return null;
             buyButtons.Add(button);
             var pressed = button;
@@ -140,7 +125,7 @@ public sealed partial class MainMenuUI
     private static SceneObject? AdButton(BuildingType type, Transform spot, SceneObject? shown)
     {
         if (shown is not null) return shown;
-        var button = GameManager.CreateFX(AdUnlockEffect, Vector3.Zero, _islandButtons);
+        var button = GameManager.CreateFX(EffectNames.AdUnlock, Vector3.Zero, _islandButtons);
         if (button is null) return null;
         buyButtons.Add(button);
         if (spot.ChildCount > 0)

@@ -8,24 +8,9 @@ namespace SwimRace.Game;
 public sealed partial class MainMenuUI
 {
     /// <summary>
-    /// The burst of sparkles where a newly chosen swimmer appears, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string SkinSelectEffect = "SkinSelect";
-
-    /// <summary>
-    /// The ad button under an earned skin that still waits for its ad, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string UnlockSkinButtonEffect = "UnlockSkinButton";
-
-    /// <summary>
     /// How far below its skin button the unlock button sits.
     /// </summary>
     public const float UnlockButtonDrop = 58f;
-
-    /// <summary>
-    /// The chime of a skin put on.
-    /// </summary>
-    public const int SkinSelectedSound = 22;
 
     private const float SkinSelectSeconds = 2f;
     private static readonly Vector3 SkinSelectOffset = new(0f, 1f, -2f);
@@ -101,24 +86,24 @@ public sealed partial class MainMenuUI
             card.Color = Color.White.WithAlpha(earned || card.Sprite is null ? 0f : 1f);
         }
         var picture = Child(button.Transform, 0);
-        if (picture is not null && picture.Name != UnlockSkinButtonEffect && picture.ActiveSelf != earned) picture.SetActive(earned);
+        if (picture is not null && picture.Name != EffectNames.UnlockSkinButton && picture.ActiveSelf != earned) picture.SetActive(earned);
     }
 
     private static void AddUnlockButton(UIButton skinButton, int skin)
     {
-        var unlock = GameManager.CreateFX(UnlockSkinButtonEffect, skinButton.Transform.Position, skinButton.Transform);
+        var unlock = GameManager.CreateFX(EffectNames.UnlockSkinButton, skinButton.Transform.Position, skinButton.Transform);
         if (unlock is null) return;
         // Placed in the button's own frame: the skin view is built while its panel is folded away to nothing, when a
         // place worked out on the screen would put every unlock button on the panel's middle.
         unlock.Transform.LocalPosition = -UnlockButtonDrop * Vector3.UnitY;
-        unlock.Name = UnlockSkinButtonEffect;
+        unlock.Name = EffectNames.UnlockSkinButton;
         if (unlock.GetComponent<UIButton>() is not { } press) return;
         press.RemoveAllClickListeners();
         press.AddClickListener(() => UnlockSkin(skin, unlock));
     }
 
     private static SceneObject? FindUnlockButton(Transform skinButton) =>
-        skinButton.Children.Select(child => child.SceneObject).FirstOrDefault(child => child.Name == UnlockSkinButtonEffect && !child.IsDestroyed);
+        skinButton.Children.Select(child => child.SceneObject).FirstOrDefault(child => child.Name == EffectNames.UnlockSkinButton && !child.IsDestroyed);
 
     /// <summary>
     /// Shows skin <paramref name="index"/>'s swimmer in the village and saves it as the player's skin. A skin chosen by
@@ -140,8 +125,8 @@ public sealed partial class MainMenuUI
         }
         if (!refresh)
         {
-            SoundSystem.instance?.PlaySound(SkinSelectedSound, 1f);
-            GameManager.CreateFX(SkinSelectEffect, _playerPosition + SkinSelectOffset, null, SkinSelectSeconds);
+            SoundSystem.instance?.PlaySound(SoundClips.Pickup, 1f);
+            GameManager.CreateFX(EffectNames.SkinSelect, _playerPosition + SkinSelectOffset, null, SkinSelectSeconds);
         }
 
         SavedData.SetInt(GameProgressKeys.CurrentSkin, index);

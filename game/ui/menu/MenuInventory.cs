@@ -16,11 +16,6 @@ public sealed class MenuInventory
     public const string BuildingsPath = "Buildings/";
 
     /// <summary>
-    /// The burst where a building goes up, under "PresetsPack/Fx/".
-    /// </summary>
-    public const string HouseBuildParticleEffect = "HouseBuildParticle";
-
-    /// <summary>
     /// The trigger of a building model's animator that makes it pop up from the ground.
     /// </summary>
     public const string BuildTrigger = "Build";
@@ -29,11 +24,6 @@ public sealed class MenuInventory
     /// The highest level a building reaches.
     /// </summary>
     public const int TopLevel = 3;
-
-    /// <summary>
-    /// The sound of a building going up.
-    /// </summary>
-    public const int BuildSound = 21;
 
     private const float BuildParticleSeconds = 3f;
 
@@ -123,12 +113,12 @@ public sealed class MenuInventory
         if (model is not null)
         {
             model.GetComponent<Animator>()?.SetTrigger(BuildTrigger);
-            GameManager.CreateFX(HouseBuildParticleEffect, model.Transform.Position, null, BuildParticleSeconds);
+            GameManager.CreateFX(EffectNames.HouseBuildParticle, model.Transform.Position, null, BuildParticleSeconds);
         }
 
         MainMenuUI.RefreshBuyButton();
         owned.SaveToJSON();
-        SoundSystem.instance?.PlaySound(BuildSound, 1f);
+        SoundSystem.instance?.PlaySound(SoundClips.BuildingBuilt, 1f);
         GoogleAnalytics.TrackEvent("Game Progress", "Build", type.ToString());
     }
 

@@ -37,8 +37,8 @@ public sealed class BuildingTests
         var model = menu.Named("House").Transform.GetChild(0).SceneObject;
         Assert.Equal("House 1", model.Name);
         Assert.Equal("Build", model.GetComponent<Animator>()!.CurrentClip);
-        Assert.NotNull(menu.Engine.Find(MenuInventory.HouseBuildParticleEffect));
-        Assert.True(menu.Playing(MenuInventory.BuildSound));
+        Assert.NotNull(menu.Engine.Find(EffectNames.HouseBuildParticle));
+        Assert.True(menu.Playing(SoundClips.BuildingBuilt));
         Assert.Contains(("Game Progress", "Build", "House"), menu.Events);
         var upgrade = Button("House");
         Assert.NotSame(buy, upgrade);

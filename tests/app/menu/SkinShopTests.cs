@@ -58,8 +58,8 @@ public sealed class SkinShopTests
 
         Assert.Equal(["watch_ad_button"], menu.Ads!.Shown);
         Assert.Equal("Player 1", MainMenuUI._playerSkin!.Name);
-        Assert.True(menu.Playing(MainMenuUI.SkinSelectedSound));
-        Assert.NotNull(menu.Engine.Find(MainMenuUI.SkinSelectEffect));
+        Assert.True(menu.Playing(SoundClips.Pickup));
+        Assert.NotNull(menu.Engine.Find(EffectNames.SkinSelect));
         Assert.Null(UnlockButton(skinOne));
         Assert.Equal("""{"acquiredBuildings":[],"acquiredSkins":[0,1],"lockedSkins":[]}""", menu.InventoryOnDisk());
         SavedData.Init(menu.Engine);
@@ -103,8 +103,8 @@ public sealed class SkinShopTests
         menu.Tap(SkinButtons()[0]);
 
         Assert.Same(shown, MainMenuUI._playerSkin);
-        Assert.False(menu.Playing(MainMenuUI.SkinSelectedSound));
-        Assert.Null(menu.Engine.Find(MainMenuUI.SkinSelectEffect));
+        Assert.False(menu.Playing(SoundClips.Pickup));
+        Assert.Null(menu.Engine.Find(EffectNames.SkinSelect));
         Assert.Equal(events, menu.Events.Count);
     }
 
@@ -119,12 +119,12 @@ public sealed class SkinShopTests
         menu.Tap(SkinButtons()[2]);
 
         Assert.Single(menu.Events, e => e == ("Game Progress", "Change Skin", "Player 2"));
-        Assert.Single(menu.Engine.FindAll<UIButton>(), button => button.SceneObject.Name == MainMenuUI.UnlockSkinButtonEffect);
+        Assert.Single(menu.Engine.FindAll<UIButton>(), button => button.SceneObject.Name == EffectNames.UnlockSkinButton);
     }
 
     private static List<UIButton> SkinButtons() =>
         MainMenuUI._skinSelectionPlaceholder!.Children.Select(child => child.SceneObject.GetComponent<UIButton>()!).ToList();
 
     private static UIButton? UnlockButton(UIButton skin) =>
-        skin.Transform.Children.Select(child => child.SceneObject).FirstOrDefault(child => child.Name == MainMenuUI.UnlockSkinButtonEffect && !child.IsDestroyed)?.GetComponent<UIButton>();
+        skin.Transform.Children.Select(child => child.SceneObject).FirstOrDefault(child => child.Name == EffectNames.UnlockSkinButton && !child.IsDestroyed)?.GetComponent<UIButton>();
 }

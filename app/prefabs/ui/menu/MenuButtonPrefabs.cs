@@ -1,7 +1,6 @@
-using System.Numerics;
 using SwimRace.Game;
 using SwimRace.Platform;
-using static SwimRace.App.UiBuild;
+using static SwimRace.Platform.UIBuild;
 
 namespace SwimRace.App;
 
@@ -22,31 +21,29 @@ internal static class MenuButtonPrefabs
     /// </summary>
     public static IEnumerable<(string Name, Func<Engine, SceneObject> Build)> All =>
     [
-        (MainMenuUI.BuyButtonEffect, engine => CoinButton(engine, MainMenuUI.BuyButtonEffect, MenuArt.BuyDisabled)),
-        (MainMenuUI.UpgradeButtonEffect, engine => CoinButton(engine, MainMenuUI.UpgradeButtonEffect, MenuArt.UpgradeDisabled)),
-        (MainMenuUI.AdUnlockEffect, engine => AdButton(engine, MainMenuUI.AdUnlockEffect, 80f)),
-        (MainMenuUI.UnlockSkinButtonEffect, engine => AdButton(engine, MainMenuUI.UnlockSkinButtonEffect, 54f)),
+        (EffectNames.BuyButton, engine => CoinButton(engine, EffectNames.BuyButton, MenuArt.BuyDisabled)),
+        (EffectNames.UpgradeButton, engine => CoinButton(engine, EffectNames.UpgradeButton, MenuArt.UpgradeDisabled)),
+        (EffectNames.AdUnlock, engine => AdButton(engine, EffectNames.AdUnlock, 80f)),
+        (EffectNames.UnlockSkinButton, engine => AdButton(engine, EffectNames.UnlockSkinButton, 54f)),
     ];
 
     private static SceneObject CoinButton(Engine engine, string name, Sprite picture)
     {
         var (width, height) = MenuArt.BuildingButtonFace;
-        var root = Element(engine, name, null, Centre, Vector2.Zero, new Vector2(width, height));
-        var face = Picture(Element(engine, "Face", root.Transform, Centre, Vector2.Zero, new Vector2(width, height)), picture, takesPresses: true);
-        Words(Element(engine, "Price", face.Transform, Centre, new Vector2(18f, 3f), new Vector2(76f, 44f)), "0", PriceSize, UiPalette.White);
-        var button = root.SceneObject.AddComponent<UIButton>();
-        button.TargetGraphic = face;
+        var root = Element(engine, name, null, new() { Size = new(width, height) });
+        var face = Picture(Element(engine, "Face", root.Transform, new() { Size = new(width, height) }), picture, takesPresses: true);
+        Words(Element(engine, "Price", face.Transform, new() { Position = new(18f, 3f), Size = new(76f, 44f) }), "0", PriceSize, UiPalette.White);
+        Button(root, face);
         Animate(root.SceneObject, "Face");
         return root.SceneObject;
     }
 
     private static SceneObject AdButton(Engine engine, string name, float size)
     {
-        var root = Element(engine, name, null, Centre, Vector2.Zero, new Vector2(size));
+        var root = Element(engine, name, null, new() { Size = new(size) });
         var own = Picture(root, UiArt.RoundButton(UiPalette.Purple, (int)size), takesPresses: true);
-        Picture(Element(engine, "Icon", root.Transform, Centre, new Vector2(0f, size * 0.03f), new Vector2(size * 0.62f)), UiArt.Video, takesPresses: true);
-        var button = root.SceneObject.AddComponent<UIButton>();
-        button.TargetGraphic = own;
+        Picture(Element(engine, "Icon", root.Transform, new() { Position = new(0f, size * 0.03f), Size = new(size * 0.62f) }), UiArt.Video, takesPresses: true);
+        Button(root, own);
         Animate(root.SceneObject, "Icon");
         return root.SceneObject;
     }
