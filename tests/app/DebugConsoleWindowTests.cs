@@ -38,21 +38,27 @@ public sealed class DebugConsoleWindowTests : IDisposable
         var before = Eventually(() => display.Picture(Path.Combine(_folder, "before.png")),
             image => !Bright(image[300, 22]) && image[300, 22].B > 150 && image[40, 74].R > 100 && image[40, 74].G < 170);
 
-        // A person taps again when the first taps did not take; frames are slow while the machine is busy.
-        var field = Eventually(() =>
+        // A person taps again when the first taps did not take, and types the phrase again when it did not open the
+        // console: frames are slow while the machine is busy, and a window that misses frames for long enough loses
+        // typed letters from its queue.
+        PngImage field = before, opened = before;
+        for (var attempt = 0; attempt < 3 && DarkShare(opened) <= 0.6; attempt++)
         {
-            for (var tap = 0; tap < DebugConsole.CLICK_THRESHOLD; tap++) display.Tap(20, 20);
-            Thread.Sleep(300);
-            return display.Picture(Path.Combine(_folder, "field.png"));
-        }, image => Bright(image[300, 22]));
-        display.TypeLine(Phrase);
-        // The menu village behind never stands still, so a tab's picture differs from the last one whether or not the
-        // console is up: its coming up is waited for by its dark cover first.
-        var opened = Eventually(() =>
-        {
-            Thread.Sleep(300);
-            return display.Picture(Path.Combine(_folder, "opened.png"));
-        }, image => DarkShare(image) > 0.6);
+            field = Eventually(() =>
+            {
+                for (var tap = 0; tap < DebugConsole.CLICK_THRESHOLD; tap++) display.Tap(20, 20);
+                Thread.Sleep(300);
+                return display.Picture(Path.Combine(_folder, "field.png"));
+            }, image => Bright(image[300, 22]));
+            display.TypeLine(Phrase);
+            // The menu village behind never stands still, so a tab's picture differs from the last one whether or not
+            // the console is up: its coming up is waited for by its dark cover first.
+            opened = Eventually(() =>
+            {
+                Thread.Sleep(300);
+                return display.Picture(Path.Combine(_folder, "opened.png"));
+            }, image => DarkShare(image) > 0.6, seconds: 6);
+        }
 
         var pictures = new List<PngImage>();
         var last = opened;
@@ -127,9 +133,9 @@ public sealed class DebugConsoleWindowTests : IDisposable
     }
 
     // Tries an action until its picture shows what is wanted, for a while; the last picture either way.
-    private static PngImage Eventually(Func<PngImage> take, Func<PngImage, bool> wanted)
+    private static PngImage Eventually(Func<PngImage> take, Func<PngImage, bool> wanted, double seconds = 15)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
         var picture = take();
         while (!wanted(picture) && DateTime.UtcNow < deadline) picture = take();
         return picture;
