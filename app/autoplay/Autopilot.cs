@@ -13,8 +13,8 @@ namespace SwimRace.App;
 /// visit, through the building view), its views away from the village (left by their way back) and its play button,
 /// the booster refusal, the no-thanks and continue buttons of the completed screen (home instead, when the coins buy
 /// a building, so that a long run's village grows; the next-level button when a new skin waits), and the failed
-/// screen. It never takes an offer that needs an ad, and closes a forced ad once its close button shows. It lives across scene loads, so one autopilot plays level after
-/// level.
+/// screen. It never takes an offer that needs an ad, and closes a forced ad once its close button shows. It lives
+/// across scene loads, so one autopilot plays level after level.
 /// </summary>
 internal sealed class Autopilot(AutoplayFinger finger) : Behaviour
 {
