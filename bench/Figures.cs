@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace SwimRace.Bench;
 
 /// <summary>
@@ -19,5 +21,14 @@ internal static class Figures
         var sorted = samples.Order().ToArray();
         var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>
+    /// The peak resident memory of this process so far, in megabytes.
+    /// </summary>
+    public static double PeakMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 }

@@ -89,13 +89,7 @@ internal static class MenuFrameBenchmark
         Console.Error.WriteLine($"{Name}: {engine.Rendering.MeshRenderers.Count} mesh renderers; {move} camera moves over {frames} frames");
         Figures.Print("frame_ms_median", Figures.Median(times), "ms");
         Figures.Print("frame_ms_p99", Figures.Percentile(times, 99), "ms");
-        Figures.Print("peak_mb", PeakMegabytes(), "MB");
+        Figures.Print("peak_mb", Figures.PeakMegabytes(), "MB");
         return 0;
-    }
-
-    private static double PeakMegabytes()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 }

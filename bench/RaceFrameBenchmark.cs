@@ -85,7 +85,7 @@ internal static class RaceFrameBenchmark
         Console.Error.WriteLine($"{Name}: {name}, {racers} racers at \"GO!\", {engine.Rendering.MeshRenderers.Count} mesh renderers, {particles} particles; {racing} of {frames} frames during the race");
         Figures.Print("frame_ms_median", Figures.Median(times), "ms");
         Figures.Print("frame_ms_p99", Figures.Percentile(times, 99), "ms");
-        Figures.Print("peak_mb", PeakMegabytes(), "MB");
+        Figures.Print("peak_mb", Figures.PeakMegabytes(), "MB");
         return 0;
     }
 
@@ -112,10 +112,4 @@ internal static class RaceFrameBenchmark
 
     // The rocket pickups a boss arena keeps out at a time.
     private const int ArenaRockets = 3;
-
-    private static double PeakMegabytes()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
-    }
 }
